@@ -1,0 +1,32 @@
+namespace PetCare.Platform.Diagnostics;
+
+/// <summary>
+/// Keeps every log line of a run and the lines of the current frame, so the trace can
+/// report them per frame and tests can assert on them.
+/// </summary>
+public sealed class LogBook
+{
+    private readonly List<LogLine> _all = new();
+    private readonly List<LogLine> _frame = new();
+
+    /// <summary>Whether lines are also written to standard error as they arrive.</summary>
+    public bool EchoToStandardError { get; set; }
+
+    public IReadOnlyList<LogLine> All => _all;
+
+    /// <summary>Lines written since the last <see cref="BeginFrame"/>.</summary>
+    public IReadOnlyList<LogLine> ThisFrame => _frame;
+
+    public void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        _all.Add(line);
+        _frame.Add(line);
+        if (EchoToStandardError)
+            Console.Error.WriteLine(level == LogLevel.Error ? "error: " + text : "info: " + text);
+    }
+
+    public void BeginFrame() => _frame.Clear();
+
+    public bool Contains(string text) => _all.Exists(l => l.Text == text);
+}

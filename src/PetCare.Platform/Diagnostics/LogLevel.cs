@@ -1,0 +1,7 @@
+namespace PetCare.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,3 @@
+namespace PetCare.Platform.Diagnostics;
+
+public readonly record struct LogLine(LogLevel Level, string Text);
