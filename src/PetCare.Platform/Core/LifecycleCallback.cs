@@ -1,0 +1,14 @@
+namespace PetCare.Platform.Core;
+
+internal enum LifecycleCallback
+{
+    Wake,
+    Enabled,
+    FirstFrame,
+    Frame,
+    PhysicsStep,
+    LateStep,
+    Disabled,
+    Destroyed,
+    RootMotion,
+}

@@ -1,0 +1,20 @@
+namespace PetCare.Platform.Core;
+
+/// <summary>The game's one source of chance; a seed makes a run repeatable.</summary>
+public sealed class RandomSource
+{
+    private Random _random;
+
+    public RandomSource(int? seed = null) => _random = seed is { } s ? new Random(s) : new Random();
+
+    public void Reseed(int seed) => _random = new Random(seed);
+
+    /// <summary>An integer from min up to but not including max; min when the range is empty.</summary>
+    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);
+
+    /// <summary>A float from min to max inclusive.</summary>
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+
+    /// <summary>A float from 0 to 1.</summary>
+    public float Value => (float)_random.NextDouble();
+}

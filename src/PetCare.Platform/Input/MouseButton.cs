@@ -1,0 +1,8 @@
+namespace PetCare.Platform.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,202 @@
+using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
+
+namespace PetCare.Platform.Scenes;
+
+/// <summary>
+/// Loads scenes from the catalogue between frames. An asynchronous load is built at the end
+/// of the frame that asked for it (progress 0.9) and activated at the end of the next one;
+/// <see cref="LoadScene(string)"/> builds and activates at the end of the asking frame.
+/// Activation destroys the old scene's objects, except those kept across loads.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Engine _engine;
+    private readonly Queue<SceneLoad> _loads = new();
+    private Scene? _building;
+
+    internal SceneManager(Engine engine)
+    {
+        _engine = engine;
+        Active = new Scene("(none)", -1) { IsLoaded = true };
+        Persistent = new Scene("KeptAcrossLoads", -1) { IsLoaded = true };
+    }
+
+    public SceneCatalogue Catalogue { get; } = new();
+
+    public Scene Active { get; private set; }
+
+    /// <summary>Holds the objects kept across scene loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>Raised after a scene has been activated (its objects wake on the next frame).</summary>
+    public event Action<Scene>? SceneActivated;
+
+    internal Scene SceneForNewObjects => _building ?? Active;
+
+    public SceneLoad LoadSceneAsync(string name) => Request(name, activateAtOnce: false);
+
+    public SceneLoad LoadSceneAsync(int buildIndex) => LoadSceneAsync(NameOf(buildIndex));
+
+    /// <summary>Replaces the current scene at the end of this frame.</summary>
+    public SceneLoad LoadScene(string name) => Request(name, activateAtOnce: true);
+
+    public SceneLoad LoadScene(int buildIndex) => LoadScene(NameOf(buildIndex));
+
+    /// <summary>Builds and activates a scene at once; for the host, before the first frame.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var load = Request(name, activateAtOnce: true);
+        if (!load.IsValid) return;
+        _loads.Clear();
+        Build(load);
+        Activate(load);
+    }
+
+    /// <summary>Moves a root object (and everything below it) out of the scene so loads keep it.</summary>
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj.Transform.Root.GameObject;
+        if (root.Scene == Persistent) return;
+        MoveToScene(root, Persistent);
+    }
+
+    /// <summary>The first component of the type in the loaded scenes (active scene first), depth first.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots)
+                if (!root.IsDestroyed && root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots)
+                if (!root.IsDestroyed) results.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        return results.ToArray();
+    }
+
+    public GameObject? FindObjectByName(string name)
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots)
+                if (FindActive(root.Transform, name) is { } found) return found.GameObject;
+        return null;
+    }
+
+    private static Transform? FindActive(Transform t, string name)
+    {
+        if (!t.GameObject.ActiveInHierarchy || t.IsDestroyed) return null;
+        if (t.Name == name) return t;
+        foreach (var child in t.Children)
+            if (FindActive(child, name) is { } found) return found;
+        return null;
+    }
+
+    private IEnumerable<Scene> LoadedScenes()
+    {
+        yield return Active;
+        yield return Persistent;
+    }
+
+    internal void MoveToScene(GameObject obj, Scene target)
+    {
+        if (obj.Transform.Parent is null)
+        {
+            obj.Scene.RemoveRoot(obj);
+            target.AddRoot(obj);
+        }
+        SetSceneBelow(obj.Transform, target);
+    }
+
+    private static void SetSceneBelow(Transform t, Scene scene)
+    {
+        t.GameObject.Scene = scene;
+        foreach (var child in t.Children) SetSceneBelow(child, scene);
+    }
+
+    /// <summary>End of frame: build the next requested scene, or activate the one already built.</summary>
+    internal void AdvanceLoad()
+    {
+        if (!_loads.TryPeek(out var load)) return;
+        if (load.Built is null)
+        {
+            Build(load);
+            if (!load.ActivateAtOnce) return;
+        }
+        _loads.Dequeue();
+        Activate(load);
+    }
+
+    private SceneLoad Request(string name, bool activateAtOnce)
+    {
+        var index = Catalogue.IndexOf(name);
+        var load = new SceneLoad(name, index, activateAtOnce);
+        if (index < 0)
+        {
+            Log.Error($"Scene '{name}' is not in the scene list; known scenes: {string.Join(", ", Catalogue.Names)}.");
+            return load;
+        }
+        _loads.Enqueue(load);
+        return load;
+    }
+
+    private string NameOf(int buildIndex)
+        => buildIndex >= 0 && buildIndex < Catalogue.Count ? Catalogue.NameAt(buildIndex) : $"#{buildIndex}";
+
+    private void Build(SceneLoad load)
+    {
+        var scene = new Scene(load.SceneName, load.BuildIndex) { IsBuilding = true };
+        _building = scene;
+        try
+        {
+            Catalogue.BuilderAt(load.BuildIndex)(scene);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Scene '{scene.Name}' failed to build: {error.Message}");
+        }
+        finally
+        {
+            _building = null;
+        }
+        load.Built = scene;
+        load.Progress = 0.9f;
+    }
+
+    private void Activate(SceneLoad load)
+    {
+        var scene = load.Built!;
+        var old = Active;
+        foreach (var root in old.GetRootGameObjects()) _engine.Lifecycle.DestroyNow(root);
+        old.IsLoaded = false;
+
+        scene.IsBuilding = false;
+        scene.IsLoaded = true;
+        Active = scene;
+        QueueWakeInCreationOrder(scene);
+
+        load.Progress = 1f;
+        load.IsDone = true;
+        SceneActivated?.Invoke(scene);
+    }
+
+    private void QueueWakeInCreationOrder(Scene scene)
+    {
+        var objects = new List<GameObject>();
+        foreach (var root in scene.Roots) CollectActive(root, objects);
+        objects.Sort((a, b) => a.CreationOrder.CompareTo(b.CreationOrder));
+        foreach (var obj in objects)
+            foreach (var component in obj.ComponentList) _engine.Lifecycle.QueueWake(component);
+    }
+
+    private static void CollectActive(GameObject obj, List<GameObject> objects)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        objects.Add(obj);
+        foreach (var child in obj.Transform.Children) CollectActive(child.GameObject, objects);
+    }
+}
