@@ -36,6 +36,8 @@ public sealed class Engine
 
     public Screen Screen { get; } = new();
 
+    public Rendering.RenderSettings Render { get; } = new();
+
     public SceneManager Scenes { get; }
 
     public LogBook LogBook { get; } = new();

@@ -1,0 +1,118 @@
+using System.Numerics;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+using Raylib_cs;
+using Camera = PetCare.Platform.Rendering.Camera;
+
+namespace PetCare.Desktop.Rendering;
+
+/// <summary>Draws the 3D scene for each enabled camera: lit meshes, then blob shadows.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float ShadowLift = 0.012f;
+    private static readonly Raylib_cs.Color ShadowTint = new(20, 24, 40, 60);
+
+    private readonly LitShader _shader = new();
+    private readonly MeshLibrary _meshes;
+    private readonly RenderTargets _targets = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly Model _shadowDisc;
+
+    public SceneRenderer()
+    {
+        _meshes = new MeshLibrary(_shader.Shader);
+        _shadowDisc = Raylib.LoadModelFromMesh(Raylib.GenMeshPoly(24, 1f));
+    }
+
+    public RenderTargets Targets => _targets;
+
+    public void Draw(Engine engine)
+    {
+        Collect(engine);
+        SetLight(engine);
+        _cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var drewToWindow = false;
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is { } texture)
+            {
+                var target = _targets.For(texture);
+                Raylib.BeginTextureMode(target);
+                DrawView(camera, texture.Width, texture.Height);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                DrawView(camera, engine.Screen.Width, engine.Screen.Height);
+                drewToWindow = true;
+            }
+        }
+        if (!drewToWindow) Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    private void Collect(Engine engine)
+    {
+        _cameras.Clear();
+        _renderers.Clear();
+        foreach (var camera in engine.Scenes.FindObjectsOfType<Camera>())
+            if (camera.IsActiveAndEnabled) _cameras.Add(camera);
+        foreach (var renderer in engine.Scenes.FindObjectsOfType<MeshRenderer>())
+            if (renderer.IsActiveAndEnabled) _renderers.Add(renderer);
+    }
+
+    private void SetLight(Engine engine)
+    {
+        var sun = engine.Scenes.FindObjectOfType<DirectionalLight>();
+        var direction = sun is { IsActiveAndEnabled: true } ? sun.Transform.Forward : new Vector3(-0.4f, -1f, -0.6f);
+        var color = sun is { IsActiveAndEnabled: true } ? Palette.ToVector(sun.Color) * sun.Intensity : Vector3.Zero;
+        _shader.SetLight(direction, color, Palette.ToVector(engine.Render.Ambient));
+    }
+
+    private void DrawView(Camera camera, int width, int height)
+    {
+        Raylib.ClearBackground(Palette.ToRay(camera.Background));
+        var eye = camera.Transform.Position;
+        var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(view);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        foreach (var renderer in _renderers)
+        {
+            if (Vector3.Distance(eye, renderer.Transform.Position) > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
+            DrawMesh(renderer);
+        }
+        foreach (var renderer in _renderers)
+            if (renderer.BlobShadow) DrawShadow(renderer);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        var (model, offset) = _meshes.For(renderer.Mesh);
+        model.Transform = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
+        _shader.SetUnlit(renderer.Material.Unlit);
+        Raylib.DrawModel(model, Vector3.Zero, 1f, Palette.ToRay(renderer.Material.Color));
+    }
+
+    /// <summary>Three stacked discs of falling darkness read as one soft shadow.</summary>
+    private void DrawShadow(MeshRenderer renderer)
+    {
+        var position = renderer.Transform.Position;
+        var ground = new Vector3(position.X, ShadowLift, position.Z);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < 3; i++)
+        {
+            var radius = renderer.BlobShadowRadius * (1f - i * 0.22f);
+            Raylib.DrawModel(_shadowDisc, ground + new Vector3(0, i * 0.001f, 0), radius, ShadowTint);
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        _targets.Dispose();
+        Raylib.UnloadModel(_shadowDisc);
+    }
+}

@@ -1,0 +1,13 @@
+using PetCare.Game.Scenes;
+using PetCare.Platform.Core;
+
+namespace PetCare.Game;
+
+/// <summary>Installs the game into an engine: its scenes and systems.</summary>
+public static class GameSetup
+{
+    public static void Install(Engine engine)
+    {
+        GameScenes.Register(engine.Scenes.Catalogue);
+    }
+}

@@ -1,0 +1,37 @@
+using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Hosting.Scripting;
+
+namespace PetCare.Platform.Hosting;
+
+/// <summary>Runs the engine without a window at a fixed 1/60 s per frame.</summary>
+public sealed class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly Engine _engine;
+    private readonly ScriptedInput _input;
+    private readonly TraceWriter? _trace;
+
+    public HeadlessHost(Engine engine, InputScript script, TraceWriter? trace)
+    {
+        _engine = engine;
+        _trace = trace;
+        _input = new ScriptedInput(engine, script);
+        engine.InputSource = _input;
+    }
+
+    /// <summary>Runs the given number of frames, or until the script quits; returns the frames run.</summary>
+    public int Run(int frames)
+    {
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            _engine.Tick(FrameSeconds);
+            foreach (var path in _input.ScreenshotsThisFrame)
+                Log.Info($"screenshot {path} skipped: there is no picture without a window.");
+            _trace?.WriteFrame(_engine);
+            if (_input.QuitRequested) return frame;
+        }
+        return frames;
+    }
+}

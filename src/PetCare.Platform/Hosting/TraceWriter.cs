@@ -1,0 +1,82 @@
+using System.Text.Json;
+using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
+
+namespace PetCare.Platform.Hosting;
+
+/// <summary>
+/// Writes one JSON object per frame: frame, time, unscaledTime, timeScale, scene, the fields
+/// the game registers (player, activity, coins, focus are always present, null until someone
+/// provides them), and the frame's log lines.
+/// </summary>
+public sealed class TraceWriter : IDisposable
+{
+    private static readonly string[] ReservedFields = { "player", "activity", "coins", "focus" };
+    private static readonly byte[] NewLine = { (byte)'\n' };
+
+    private readonly Stream _stream;
+    private readonly Utf8JsonWriter _json;
+    private readonly List<ITraceField> _fields = new();
+
+    public TraceWriter(Stream stream)
+    {
+        _stream = stream;
+        _json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = false });
+    }
+
+    public static TraceWriter ToFile(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16));
+    }
+
+    /// <summary>Adds a field, or replaces the one of the same name.</summary>
+    public void AddField(ITraceField field)
+    {
+        _fields.RemoveAll(f => f.Name == field.Name);
+        _fields.Add(field);
+    }
+
+    public void WriteFrame(Engine engine)
+    {
+        var time = engine.Time;
+        _json.Reset(_stream);
+        _json.WriteStartObject();
+        _json.WriteNumber("frame", time.FrameCount);
+        _json.WriteNumber("time", Math.Round(time.Elapsed, 5));
+        _json.WriteNumber("unscaledTime", Math.Round(time.UnscaledElapsed, 5));
+        _json.WriteNumber("timeScale", Math.Round(time.TimeScale, 5));
+        _json.WriteString("scene", engine.Scenes.Active.Name);
+        foreach (var reserved in ReservedFields)
+            if (!_fields.Exists(f => f.Name == reserved)) _json.WriteNull(reserved);
+        foreach (var field in _fields)
+        {
+            _json.WritePropertyName(field.Name);
+            field.WriteValue(_json);
+        }
+        WriteLog(engine.LogBook.ThisFrame);
+        _json.WriteEndObject();
+        _json.Flush();
+        _stream.Write(NewLine);
+    }
+
+    private void WriteLog(IReadOnlyList<LogLine> lines)
+    {
+        _json.WriteStartArray("log");
+        foreach (var line in lines)
+        {
+            _json.WriteStartObject();
+            _json.WriteString("level", line.Level == LogLevel.Error ? "error" : "info");
+            _json.WriteString("text", line.Text);
+            _json.WriteEndObject();
+        }
+        _json.WriteEndArray();
+    }
+
+    public void Dispose()
+    {
+        _json.Dispose();
+        _stream.Dispose();
+    }
+}

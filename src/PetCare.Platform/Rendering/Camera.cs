@@ -1,0 +1,27 @@
+using PetCare.Platform.Core;
+
+namespace PetCare.Platform.Rendering;
+
+/// <summary>A perspective view from the object's placement, looking along its forward axis.</summary>
+public sealed class Camera : Behaviour
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView = 60f;
+
+    public float NearClip = 0.1f;
+
+    public float FarClip = 500f;
+
+    public Color Background = Color.FromHex("#9fd3f5");
+
+    /// <summary>Draws into this texture instead of the window when set.</summary>
+    public RenderTexture? TargetTexture;
+
+    /// <summary>Cameras draw from low depth to high.</summary>
+    public int Depth;
+
+    /// <summary>Per layer, the farthest distance drawn; 0 means the far clip.</summary>
+    public readonly float[] LayerCullDistances = new float[32];
+
+    public float CullDistanceFor(int layer) => LayerCullDistances[layer] > 0 ? LayerCullDistances[layer] : FarClip;
+}

@@ -1,0 +1,17 @@
+using PetCare.Platform.Core;
+
+namespace PetCare.Platform.Rendering;
+
+/// <summary>Draws a mesh at the object's placement.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public Mesh Mesh = Mesh.Box;
+
+    public Material Material = new();
+
+    /// <summary>Casts a soft round shadow on the ground below it.</summary>
+    public bool BlobShadow;
+
+    /// <summary>Radius of the blob shadow in world units.</summary>
+    public float BlobShadowRadius = 0.5f;
+}
