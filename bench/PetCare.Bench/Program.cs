@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(PetCare.Bench.HubBroadcastBenchmark).Assembly).Run(args);
