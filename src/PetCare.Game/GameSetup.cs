@@ -1,3 +1,4 @@
+using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
 
@@ -9,5 +10,6 @@ public static class GameSetup
     public static void Install(Engine engine)
     {
         GameScenes.Register(engine.Scenes.Catalogue);
+        PlayerControls.Bind(engine.Input.Controls);
     }
 }

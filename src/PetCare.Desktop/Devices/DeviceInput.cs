@@ -2,6 +2,8 @@ using PetCare.Platform.Input;
 using Raylib_cs;
 using Key = PetCare.Platform.Input.Key;
 using MouseButton = PetCare.Platform.Input.MouseButton;
+using PadAxis = PetCare.Platform.Input.GamepadAxis;
+using PadButton = PetCare.Platform.Input.GamepadButton;
 
 namespace PetCare.Desktop.Devices;
 
@@ -21,7 +23,35 @@ internal sealed class DeviceInput : IInputSource
         state.MouseWheel = Raylib.GetMouseWheelMove();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) state.AddTyped((char)c);
+        FillGamepad(state);
     }
+
+    private static void FillGamepad(InputState state)
+    {
+        state.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
+        if (!state.GamepadConnected) return;
+        // The device reports sticks with y down; the game's axes have y up.
+        state.SetGamepadAxis(PadAxis.LeftX, Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftX));
+        state.SetGamepadAxis(PadAxis.LeftY, -Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftY));
+        state.SetGamepadAxis(PadAxis.RightX, Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightX));
+        state.SetGamepadAxis(PadAxis.RightY, -Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightY));
+        state.SetGamepadAxis(PadAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) / 2f);
+        state.SetGamepadAxis(PadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightTrigger) + 1f) / 2f);
+        foreach (var (button, device) in PadButtons)
+            if (Raylib.IsGamepadButtonDown(Pad, device)) state.HoldGamepadButton(button);
+    }
+
+    private const int Pad = 0;
+
+    private static readonly (PadButton, Raylib_cs.GamepadButton)[] PadButtons =
+    [
+        (PadButton.A, Raylib_cs.GamepadButton.RightFaceDown), (PadButton.B, Raylib_cs.GamepadButton.RightFaceRight),
+        (PadButton.X, Raylib_cs.GamepadButton.RightFaceLeft), (PadButton.Y, Raylib_cs.GamepadButton.RightFaceUp),
+        (PadButton.LeftBumper, Raylib_cs.GamepadButton.LeftTrigger1), (PadButton.RightBumper, Raylib_cs.GamepadButton.RightTrigger1),
+        (PadButton.Start, Raylib_cs.GamepadButton.MiddleRight), (PadButton.Back, Raylib_cs.GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp), (PadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (PadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    ];
 
     private static (Key, KeyboardKey)[] BuildKeyTable()
     {

@@ -12,7 +12,14 @@ public sealed class InputState
     private const int ButtonCount = 3;
     private const int MaxTypedPerFrame = 64;
 
+    private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+
     private readonly bool[] _keys = new bool[KeyCount];
+    private readonly float[] _padAxes = new float[PadAxisCount];
+    private readonly bool[] _padButtons = new bool[PadButtonCount];
+    private readonly bool[] _previousPadButtons = new bool[PadButtonCount];
+    private readonly List<Touch> _touches = new();
     private readonly bool[] _previousKeys = new bool[KeyCount];
     private readonly bool[] _buttons = new bool[ButtonCount];
     private readonly bool[] _previousButtons = new bool[ButtonCount];
@@ -22,6 +29,24 @@ public sealed class InputState
     private bool _mouseSeen;
 
     public Vector2 MousePosition { get; set; }
+
+    /// <summary>Mouse movement as axes: a tenth of the pixels moved, y up.</summary>
+    public float MouseX => MouseDelta.X * MouseAxisScale;
+
+    public float MouseY => -MouseDelta.Y * MouseAxisScale;
+
+    private const float MouseAxisScale = 0.1f;
+
+    /// <summary>Named axes and buttons the game reads (bound to keys, pads and on-screen controls).</summary>
+    public ControlLayer Controls { get; } = new();
+
+    /// <summary>Fingers on the screen; empty on a desktop, where the mouse is the pointer.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>A phone or tablet; the desktop build is not one.</summary>
+    public bool IsMobilePlatform { get; set; }
+
+    public bool GamepadConnected { get; set; }
 
     /// <summary>Pointer movement since the last frame, in window pixels (zero on the first frame).</summary>
     public Vector2 MouseDelta { get; private set; }
@@ -56,6 +81,18 @@ public sealed class InputState
 
     public bool AnyButtonPressed => WasButtonPressed(MouseButton.Left) || WasButtonPressed(MouseButton.Right) || WasButtonPressed(MouseButton.Middle);
 
+    public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
+
+    public bool IsGamepadButtonDown(GamepadButton button) => _padButtons[(int)button];
+
+    public bool WasGamepadButtonPressed(GamepadButton button) => _padButtons[(int)button] && !_previousPadButtons[(int)button];
+
+    public void SetGamepadAxis(GamepadAxis axis, float value) => _padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+
+    public void HoldGamepadButton(GamepadButton button) => _padButtons[(int)button] = true;
+
+    public void AddTouch(Touch touch) => _touches.Add(touch);
+
     /// <summary>Holds a key this frame; several sources may hold the same key.</summary>
     public void HoldKey(Key key) => _keys[(int)key] = true;
 
@@ -73,6 +110,10 @@ public sealed class InputState
         Array.Clear(_keys);
         Array.Copy(_buttons, _previousButtons, ButtonCount);
         Array.Clear(_buttons);
+        Array.Copy(_padButtons, _previousPadButtons, PadButtonCount);
+        Array.Clear(_padButtons);
+        Array.Clear(_padAxes);
+        _touches.Clear();
         _typedCount = 0;
         MouseWheel = 0;
         _previousMouse = MousePosition;
@@ -83,5 +124,6 @@ public sealed class InputState
     {
         MouseDelta = _mouseSeen ? MousePosition - _previousMouse : Vector2.Zero;
         _mouseSeen = true;
+        Controls.Rebuild(this);
     }
 }
