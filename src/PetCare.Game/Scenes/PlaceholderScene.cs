@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Art;
 using PetCare.Game.Presentation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
@@ -21,8 +22,8 @@ public static class PlaceholderScene
     {
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 2.4f, 6f);
-        camera.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
+        camera.Transform.Position = new Vector3(0f, 2.6f, 5f);
+        camera.Transform.LookAt(new Vector3(0f, 1.3f, 0f));
 
         var sun = new GameObject("Sun");
         sun.AddComponent<DirectionalLight>();
@@ -37,6 +38,12 @@ public static class PlaceholderScene
         Solid("Block", Mesh.Box, new Vector3(0f, 0.5f, -0.4f), new Vector3(1f), Color.FromHex("#29a8ab"), toys.Transform, shadow: true);
         Solid("Cone", Mesh.Cone, new Vector3(1.6f, 0.5f, 0.3f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#ffc914"), toys.Transform, shadow: true);
         Solid("Perch", Mesh.Cylinder, new Vector3(0f, 1.3f, -0.4f), new Vector3(0.2f, 0.6f, 0.2f), Color.FromHex("#8c5a3c"), toys.Transform, shadow: false);
+
+        var parrot = new GameObject("Charlie", toys.Transform);
+        parrot.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.4f);
+        parrot.Transform.LocalScale = new Vector3(2.2f);
+        parrot.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        ParrotModel.Build(parrot.Transform, ParrotLooks.At(0));
     }
 
     private static void Solid(string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, Transform? parent = null, bool shadow = false)
