@@ -31,5 +31,12 @@ public sealed class TestDataFolder : IDisposable
 
     /// <summary>No test may reach the real data folder of whoever runs them.</summary>
     [ModuleInitializer]
-    internal static void KeepTestsOutOfTheUsersFolder() => DataFolder.Use(Root);
+    internal static void KeepTestsOutOfTheUsersFolder()
+    {
+        DataFolder.Use(Root);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
+        };
+    }
 }
