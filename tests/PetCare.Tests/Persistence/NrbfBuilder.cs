@@ -5,7 +5,7 @@ namespace PetCare.Tests.Persistence;
 /// <summary>Hand-builds streams of the remoting binary format, for saves our own writer never makes.</summary>
 internal sealed class NrbfBuilder
 {
-    public const string UnityLibrary = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+    public const string GameLibrary = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
     private readonly MemoryStream _bytes = new();
     private readonly BinaryWriter _w;
@@ -74,7 +74,7 @@ internal sealed class NrbfBuilder
         return this;
     }
 
-    public NrbfBuilder Library(int id, string name = UnityLibrary)
+    public NrbfBuilder Library(int id, string name = GameLibrary)
     {
         _w.Write((byte)12);
         _w.Write(id);
@@ -115,7 +115,7 @@ internal sealed class NrbfBuilder
     }
 
     /// <summary>A GameData with its wallet, in the layout and order the game writes.</summary>
-    public static byte[] GameData(int activity, int unlock, int coins, bool flag, string library = UnityLibrary)
+    public static byte[] GameData(int activity, int unlock, int coins, bool flag, string library = GameLibrary)
         => new NrbfBuilder().Header().Library(2, library)
             .Class(1, "GameData", 2,
                 new IntMember("Activity", activity),
