@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace PetCare.Game.Persistence;
+
+/// <summary>
+/// Every key the game keeps in the preference store; all hold integers. The names are stored
+/// on players' machines and stay as they are.
+/// </summary>
+public static class PreferenceKeys
+{
+    /// <summary>Non-zero once the counted-task tutorial has been shown. Absent: 0.</summary>
+    public const string ShowTutorial = "ShowTutorial";
+
+    /// <summary>Index of the character on show in the selection screen, owned or not. Absent: 0.</summary>
+    public const string CurrentCharacter = "CurrentCharacter";
+
+    /// <summary>Number of the last game mode chosen. Nothing reads it back.</summary>
+    public const string Mode = "Mode";
+
+    /// <summary>1 on a family-audience build. Absent: 0.</summary>
+    public const string IsFamily = "IsFamily";
+
+    /// <summary>1 on a build for the alternative app store. Absent: 0.</summary>
+    public const string AmazonAds = "AmazonAds";
+
+    public const string UnlockPrefix = "Unlock";
+
+    /// <summary>1 once the character with this index is owned ("Unlock0" for the first). Absent: 0.</summary>
+    public static string Unlock(int characterIndex) => UnlockPrefix + characterIndex.ToString(CultureInfo.InvariantCulture);
+}

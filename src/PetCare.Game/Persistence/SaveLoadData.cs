@@ -1,0 +1,90 @@
+using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Storage;
+
+namespace PetCare.Game.Persistence;
+
+/// <summary>
+/// Writes the save record to its file in the data folder and reads it back. Every call
+/// opens, uses and closes the file within the call.
+/// </summary>
+public static class SaveLoadData
+{
+    public const string fileName = "PetCare.Data";
+
+    internal const string NoFileFound = "No File Found";
+
+    /// <summary>A save is 253 bytes; anything far larger is not one and is not read into memory.</summary>
+    internal const int MaxFileLength = 64 * 1024;
+
+    public static string FilePath => DataFolder.FileIn(fileName);
+
+    /// <summary>
+    /// Replaces the save file with <paramref name="data"/>, atomically. A failed write is
+    /// logged and leaves the previous save as it was; the result says whether it was written.
+    /// </summary>
+    public static bool SaveData(GameData data)
+    {
+        if (TryWrite(data, FilePath, out var problem)) return true;
+        Log.Error(problem);
+        return false;
+    }
+
+    internal static bool TryWrite(GameData data, string path, out string problem)
+    {
+        try
+        {
+            AtomicFile.Write(path, SaveFileFormat.Encode(data));
+            problem = "";
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            problem = $"The game could not be saved to {path} ({error.Message}); the previous save is kept.";
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The saved record, or nothing: a missing file logs "No File Found"; a file that yields
+    /// no record gives nothing without a word. File system failures reach the caller.
+    /// </summary>
+    public static GameData? LoadData()
+    {
+        var read = Read(FilePath);
+        if (read.Outcome == SaveReadOutcome.Missing) Log.Error(NoFileFound);
+        return read.Data;
+    }
+
+    /// <summary>Reads the file at <paramref name="path"/>; file system failures reach the caller.</summary>
+    public static SaveRead Read(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = BoundedFile.ReadAll(path, MaxFileLength);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return SaveRead.Missing;
+        }
+        catch (InvalidDataException error)
+        {
+            return SaveRead.Damaged(error.Message);
+        }
+        return SaveFileFormat.Decode(bytes);
+    }
+
+    public static bool FileCheck() => File.Exists(FilePath);
+
+    /// <summary>Deletes the save file and then every key of the preference store, the game's and all others.</summary>
+    public static void RemoveData()
+    {
+        if (!FileCheck())
+        {
+            Log.Error(NoFileFound);
+            return;
+        }
+        File.Delete(FilePath);
+        PreferenceStore.DeleteAll();
+    }
+}
