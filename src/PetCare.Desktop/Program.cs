@@ -1,7 +1,9 @@
 using PetCare.Game;
+using PetCare.Game.Persistence;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 using PetCare.Platform.Hosting.Scripting;
+using PetCare.Platform.Storage;
 
 namespace PetCare.Desktop;
 
@@ -13,6 +15,8 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "save") return SaveCommand.Run(args, Console.Out, Console.Error);
+
         LaunchOptions options;
         InputScript script;
         try
@@ -36,6 +40,7 @@ public static class Program
             return 1;
         }
 
+        if (options.DataDir is { } dataDir) DataFolder.Use(dataDir);
         var engine = new Engine(options.Seed);
         engine.LogBook.EchoToStandardError = true;
         engine.Screen.Width = options.Width;

@@ -1,3 +1,5 @@
+using PetCare.Game.Persistence;
+using PetCare.Platform.Core;
 using PetCare.Platform.Scenes;
 
 namespace PetCare.Game.Scenes;
@@ -13,7 +15,11 @@ public static class GameScenes
 
     private static void BuildPlaceholder(string name)
     {
+        AddDataManager();
         PlaceholderScene.Build(name);
-        if (name == SceneNames.Splash) new Platform.Core.GameObject("Splash").AddComponent<SplashPlaceholder>();
+        if (name == SceneNames.Splash) new GameObject("Splash").AddComponent<SplashPlaceholder>();
     }
+
+    /// <summary>Every scene brings one, so any scene can start the game; later copies remove themselves.</summary>
+    private static void AddDataManager() => new GameObject("DataManager").AddComponent<DataManager>();
 }
