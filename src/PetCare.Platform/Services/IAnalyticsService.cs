@@ -1,0 +1,6 @@
+namespace PetCare.Platform.Services;
+
+public interface IAnalyticsService
+{
+    void LogScreen(string name);
+}

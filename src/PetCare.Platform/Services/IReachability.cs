@@ -1,0 +1,6 @@
+namespace PetCare.Platform.Services;
+
+public interface IReachability
+{
+    bool IsOnline { get; }
+}
