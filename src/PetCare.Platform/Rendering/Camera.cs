@@ -1,4 +1,5 @@
 using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
 
 namespace PetCare.Platform.Rendering;
 
@@ -24,4 +25,13 @@ public sealed class Camera : Behaviour
     public readonly float[] LayerCullDistances = new float[32];
 
     public float CullDistanceFor(int layer) => LayerCullDistances[layer] > 0 ? LayerCullDistances[layer] : FarClip;
+
+    /// <summary>Sets the distances from layer 0 up; layers the list does not reach go back to the far clip.</summary>
+    public void SetLayerCullDistances(ReadOnlySpan<float> distances)
+    {
+        if (distances.Length > LayerCullDistances.Length)
+            Log.Error($"Camera '{Name}' has {LayerCullDistances.Length} layers; the culling distances past the last layer are ignored ({distances.Length} given).");
+        for (var layer = 0; layer < LayerCullDistances.Length; layer++)
+            LayerCullDistances[layer] = layer < distances.Length ? distances[layer] : 0f;
+    }
 }

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using PetCare.Platform.Core;
+
+namespace PetCare.Platform.Cameras;
+
+/// <summary>The enabled shots of one engine, for its brain to choose from.</summary>
+internal sealed class CameraShotRegistry
+{
+    private static readonly ConditionalWeakTable<Engine, CameraShotRegistry> ByEngine = new();
+
+    private readonly List<CameraShot> _shots = new();
+    private long _stamps;
+
+    public static CameraShotRegistry For(Engine engine) => ByEngine.GetValue(engine, static _ => new CameraShotRegistry());
+
+    public long NextStamp() => ++_stamps;
+
+    public void Add(CameraShot shot)
+    {
+        if (!_shots.Contains(shot)) _shots.Add(shot);
+    }
+
+    public void Remove(CameraShot shot) => _shots.Remove(shot);
+
+    public void ComposeAll(float deltaTime, int frame)
+    {
+        for (var i = 0; i < _shots.Count; i++) _shots[i].Compose(deltaTime, frame);
+    }
+
+    /// <summary>The live shot with the highest priority; of equals, the one enabled or prioritised last.</summary>
+    public CameraShot? Best()
+    {
+        CameraShot? best = null;
+        for (var i = 0; i < _shots.Count; i++)
+        {
+            var shot = _shots[i];
+            if (!shot.IsActiveAndEnabled) continue;
+            if (best is null || shot.Priority > best.Priority || (shot.Priority == best.Priority && shot.Stamp > best.Stamp)) best = shot;
+        }
+        return best;
+    }
+}
