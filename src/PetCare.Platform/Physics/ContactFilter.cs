@@ -12,6 +12,7 @@ internal sealed class ContactFilter(LayerMatrix layers) : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+        if (a.RigidBody == b.RigidBody) return false;
         if (a.Collider.IsTrigger || b.Collider.IsTrigger) return false;
         return layers.Collide(a.Collider.BuiltLayer, b.Collider.BuiltLayer);
     }
