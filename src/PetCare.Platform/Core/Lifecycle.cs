@@ -1,4 +1,5 @@
 using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Physics;
 
 namespace PetCare.Platform.Core;
 
@@ -241,7 +242,24 @@ internal sealed class Lifecycle
         }
         catch (Exception error)
         {
-            Log.Error($"{behaviour.GetType().Name} on '{behaviour.Name}' failed in {callback}: {error.Message}");
+            ReportFailure(behaviour, callback, error);
         }
     }
+
+    /// <summary>Trigger enter or exit, with the other collider; guarded like the other callbacks.</summary>
+    public void CallTrigger(Behaviour behaviour, LifecycleCallback callback, Collider other)
+    {
+        try
+        {
+            if (callback == LifecycleCallback.TriggerEnter) behaviour.OnTriggerEnter(other);
+            else behaviour.OnTriggerExit(other);
+        }
+        catch (Exception error)
+        {
+            ReportFailure(behaviour, callback, error);
+        }
+    }
+
+    private static void ReportFailure(Behaviour behaviour, LifecycleCallback callback, Exception error)
+        => Log.Error($"{behaviour.GetType().Name} on '{behaviour.Name}' failed in {callback}: {error.Message}");
 }

@@ -11,4 +11,6 @@ internal enum LifecycleCallback
     Disabled,
     Destroyed,
     RootMotion,
+    TriggerEnter,
+    TriggerExit,
 }
