@@ -109,16 +109,20 @@ public class AnimatorTransitionTests
         Assert.InRange(info.NormalizedTime, 0.45f, 0.55f);
     }
 
-    [Fact]
-    public void Exit_time_transition_fires_on_the_frame_after_the_state_reached_it()
+    [Theory]
+    [InlineData(1f, 0.75f, 45)]
+    [InlineData(0.1f, 0.95f, 6)] // loops faster than the frames: the window before the wrap falls between two frames
+    public void Exit_time_transition_fires_on_the_frame_after_the_state_reached_it(float length, float exitTime, int framesToReach)
     {
-        var controller = AnimationRig.WithStates("A", "B");
-        AnimationRig.State(controller, "A").AddTransition(AnimationRig.State(controller, "B"), 0).ExitTime = 0.75f;
+        var controller = new AnimatorController("Exit");
+        var a = controller.BaseLayer.AddState("A", AnimationRig.Hold("A", 0f, length));
+        var b = controller.BaseLayer.AddState("B", AnimationRig.Hold("B", 1f));
+        a.AddTransition(b, 0).ExitTime = exitTime;
         var rig = new AnimationRig(controller);
 
-        rig.Tick(44);
+        rig.Tick(framesToReach);
         Assert.Equal("A", rig.State());
-        rig.Tick(2);
+        rig.Tick();
         Assert.Equal("B", rig.State());
     }
 
