@@ -8,9 +8,12 @@ namespace PetCare.Platform.Animation;
 /// Plays a controller on the object's model. Each frame, in the animation phase, every layer
 /// takes a transition if one is due, the states advance by the frame time × <see cref="Speed"/>,
 /// state behaviours are called, the model is posed, events passed this frame are sent, and last
-/// the root motion is offered to the object's behaviours (or applied). With no controller
-/// nothing is animated and parameter writes are ignored. Swapping the controller starts the new
-/// one afresh: default states, default parameter values. The state carries over a disable.
+/// the root motion is offered to the object's behaviours (or applied). Events fire from every
+/// clip with a share of the pose, both sides of a cross-fade included; only the base layer
+/// gives root motion. With no controller nothing is animated and parameter writes are ignored.
+/// Swapping the controller starts the new one afresh: default states, default parameter values.
+/// The state carries over a disable. Mistakes (an unknown state or parameter, a missing part or
+/// receiver) are logged once per animator and otherwise ignored.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -132,7 +135,7 @@ public sealed class Animator : Behaviour
 
     public bool IsInTransition(int layer = 0) => _controller is not null && Layer(layer).InTransition;
 
-    /// <summary>The clips of the current state with a share of its pose, and that share.</summary>
+    /// <summary>The clips of the current state with a share of its pose, and that share (a new array: not for every frame).</summary>
     public AnimatorClipInfo[] GetCurrentClips(int layer = 0)
     {
         if (_controller is null) return [];

@@ -135,7 +135,7 @@ public class AnimatorTransitionTests
         exit.ExitTime = 0.5f;
         var rig = new AnimationRig(controller);
 
-        rig.Tick(72); // 1.2 loops: past this loop's exit time only in the previous loop
+        rig.Tick(72); // 1.2 loops in: this loop's exit time (1.5) is still ahead
         rig.Animator.SetBool("Go", true);
         rig.Tick(12);
         Assert.Equal("A", rig.State());
