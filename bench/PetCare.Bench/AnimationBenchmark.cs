@@ -26,11 +26,11 @@ public class AnimationBenchmark
         _engine = new Engine(seed: 7);
         var controller = BuildController();
         for (var i = 0; i < Characters; i++) _animators.Add(BuildCharacter(i, controller));
-        for (var i = 0; i < 600; i++) Frame1();
+        for (var i = 0; i < 600; i++) OneFrame();
     }
 
     [Benchmark]
-    public void Frame1()
+    public void OneFrame()
     {
         var forward = 0.5f + 0.5f * MathF.Sin(_frame * 0.01f);
         _animators[_frame++ % Characters].SetTrigger("Pick"); // someone is always picking something up
