@@ -11,6 +11,7 @@ internal enum BehaviourCallbacks
     Frame = 1,
     PhysicsStep = 2,
     LateStep = 4,
+    RootMotion = 8,
 }
 
 internal static class BehaviourCallbackTable
@@ -25,6 +26,7 @@ internal static class BehaviourCallbackTable
         if (Overrides(type, nameof(Behaviour.OnFrame))) found |= BehaviourCallbacks.Frame;
         if (Overrides(type, nameof(Behaviour.OnPhysicsStep))) found |= BehaviourCallbacks.PhysicsStep;
         if (Overrides(type, nameof(Behaviour.OnLateStep))) found |= BehaviourCallbacks.LateStep;
+        if (Overrides(type, nameof(Behaviour.OnRootMotion))) found |= BehaviourCallbacks.RootMotion;
         return found;
     }
 
