@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<TrailRenderer> _trails = new();
     private readonly Model _shadowDisc;
 
     public SceneRenderer()
@@ -59,6 +60,9 @@ internal sealed class SceneRenderer : IDisposable
             if (camera.IsActiveAndEnabled) _cameras.Add(camera);
         foreach (var renderer in engine.Scenes.FindObjectsOfType<MeshRenderer>())
             if (renderer.IsActiveAndEnabled) _renderers.Add(renderer);
+        _trails.Clear();
+        foreach (var trail in engine.Scenes.FindObjectsOfType<TrailRenderer>())
+            if (trail.IsActiveAndEnabled && trail.PointCount > 1) _trails.Add(trail);
     }
 
     private void SetLight(Engine engine)
@@ -83,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var renderer in _renderers)
             if (renderer.BlobShadow) DrawShadow(renderer);
+        foreach (var trail in _trails) TrailDrawing.Draw(trail, eye);
         Raylib.EndMode3D();
     }
 

@@ -1,4 +1,8 @@
+using PetCare.Game.Player;
+using PetCare.Game.Services;
+using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
 
 namespace PetCare.Game.Core;
 
@@ -11,8 +15,16 @@ public sealed class GameManager : Behaviour
 {
     private static GameManager? _Instance;
 
+    /// <summary>The player character's animator; the player's object and components are reached through it.</summary>
+    public Animator? Player;
+
     /// <summary>The point on the player at which a carried object is held.</summary>
     public Transform? Holder;
+
+    /// <summary>Cached from the player when the hub initialises.</summary>
+    public ControllerInputManager? Controller;
+
+    public GroundMechanics? G_Mechanics;
 
     public readonly m_InitAll m_InitAllBehavior = new();
     public readonly TickUpdate m_TickUpdate = new();
@@ -51,9 +63,50 @@ public sealed class GameManager : Behaviour
     private void InitAllBehavior()
     {
         Engine.Time.TargetFrameRate = 60;
+        TakePlayerLinks();
         if (m_InitAllBehavior.Count > 0) m_InitAllBehavior.Fire();
+    }
+
+    private void TakePlayerLinks()
+    {
+        if (!Player.IsLive()) return;
+        Controller = Player.GetComponent<ControllerInputManager>();
+        G_Mechanics = Player.GetComponent<GroundMechanics>();
     }
 
     /// <summary>Sets the engine's time scale.</summary>
     public void TimeScale(float time) => Engine.Time.TimeScale = time;
+
+    /// <summary>Moves the player to the world placement of <paramref name="t"/> in one step.</summary>
+    public void SetPlayerRotationAndPosition(Transform t)
+    {
+        if (Player.IsLive()) Player.Transform.SetPositionAndRotation(t.Position, t.Rotation);
+    }
+
+    /// <summary>Focus on means the player cannot steer.</summary>
+    public void Focus(bool value)
+    {
+        if (Controller is not null) Controller.CanControl = !value;
+    }
+
+    public void PauseAds() => Guarded(AddsCalling.Show_Ads, "Pause Ads Error");
+
+    public void RewardedAds() => Guarded(AddsCalling.Show_Rewarded_Ads, "Rewarded Ads Error");
+
+    public void Rating() => Guarded(AddsCalling.Show_Rating, "Rating");
+
+    public void GoogleAnalytic(string Msg) => Guarded(() => GameServices.Analytics.LogScreen(Msg), "error");
+
+    /// <summary>A service failure never reaches the game: it is caught and the caller's fixed message logged.</summary>
+    private static void Guarded(Action call, string failureMessage)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception)
+        {
+            Log.Error(failureMessage);
+        }
+    }
 }

@@ -2,6 +2,7 @@ using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Rendering;
 using PetCare.Platform.UI;
+using RenderCamera = PetCare.Platform.Rendering.Camera;
 
 namespace PetCare.Game.Core;
 
@@ -10,7 +11,7 @@ public sealed class RenderingManager : Behaviour
 {
     private const int DepthBits = 32;
 
-    public Camera? MainCamera;
+    public RenderCamera? MainCamera;
 
     public RawImage? RenderImage;
 
@@ -34,7 +35,7 @@ public sealed class RenderingManager : Behaviour
         }
     }
 
-    private void RenderReduced(Camera camera, RawImage image)
+    private void RenderReduced(RenderCamera camera, RawImage image)
     {
         var divisor = DividedBy;
         if (divisor < 1)

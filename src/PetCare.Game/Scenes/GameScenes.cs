@@ -11,6 +11,7 @@ public static class GameScenes
     {
         foreach (var name in SceneNames.BuildOrder)
             catalogue.Register(name, _ => BuildPlaceholder(name));
+        catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
     }
 
     private static void BuildPlaceholder(string name)

@@ -21,41 +21,27 @@ public static class PlaceholderScene
     private static void BuildStage()
     {
         var camera = new GameObject("Main Camera");
-        camera.AddComponent<Camera>();
+        camera.AddComponent<PetCare.Platform.Rendering.Camera>();
         camera.Transform.Position = new Vector3(0f, 2.6f, 5f);
         camera.Transform.LookAt(new Vector3(0f, 1.3f, 0f));
 
-        var sun = new GameObject("Sun");
-        sun.AddComponent<DirectionalLight>();
-        sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.6f));
+        SceneryKit.Sun(new Vector3(-0.4f, -1f, -0.6f));
 
-        Solid("Floor", Mesh.Box, new Vector3(0f, -0.05f, 0f), new Vector3(14f, 0.1f, 10f), Color.FromHex("#e8d8b0"));
-        Solid("Back Wall", Mesh.Box, new Vector3(0f, 2.5f, -4f), new Vector3(14f, 5f, 0.2f), Color.FromHex("#f4efe4"));
+        SceneryKit.Shape("Floor", Mesh.Box, new Vector3(0f, -0.05f, 0f), new Vector3(14f, 0.1f, 10f), Color.FromHex("#e8d8b0"));
+        SceneryKit.Shape("Back Wall", Mesh.Box, new Vector3(0f, 2.5f, -4f), new Vector3(14f, 5f, 0.2f), Color.FromHex("#f4efe4"));
 
         var toys = new GameObject("Toys");
         toys.AddComponent<Turntable>();
-        Solid("Ball", Mesh.Sphere, new Vector3(-1.6f, 0.45f, 0.3f), new Vector3(0.9f), Color.FromHex("#e4572e"), toys.Transform, shadow: true);
-        Solid("Block", Mesh.Box, new Vector3(0f, 0.5f, -0.4f), new Vector3(1f), Color.FromHex("#29a8ab"), toys.Transform, shadow: true);
-        Solid("Cone", Mesh.Cone, new Vector3(1.6f, 0.5f, 0.3f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#ffc914"), toys.Transform, shadow: true);
-        Solid("Perch", Mesh.Cylinder, new Vector3(0f, 1.3f, -0.4f), new Vector3(0.2f, 0.6f, 0.2f), Color.FromHex("#8c5a3c"), toys.Transform, shadow: false);
+        SceneryKit.Shape("Ball", Mesh.Sphere, new Vector3(-1.6f, 0.45f, 0.3f), new Vector3(0.9f), Color.FromHex("#e4572e"), toys.Transform, shadow: true);
+        SceneryKit.Shape("Block", Mesh.Box, new Vector3(0f, 0.5f, -0.4f), new Vector3(1f), Color.FromHex("#29a8ab"), toys.Transform, shadow: true);
+        SceneryKit.Shape("Cone", Mesh.Cone, new Vector3(1.6f, 0.5f, 0.3f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#ffc914"), toys.Transform, shadow: true);
+        SceneryKit.Shape("Perch", Mesh.Cylinder, new Vector3(0f, 1.3f, -0.4f), new Vector3(0.2f, 0.6f, 0.2f), Color.FromHex("#8c5a3c"), toys.Transform, shadow: false);
 
         var parrot = new GameObject("Charlie", toys.Transform);
         parrot.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.4f);
         parrot.Transform.LocalScale = new Vector3(2.2f);
         parrot.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         ParrotModel.Build(parrot.Transform, ParrotLooks.At(0));
-    }
-
-    private static void Solid(string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, Transform? parent = null, bool shadow = false)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color);
-        renderer.BlobShadow = shadow;
-        renderer.BlobShadowRadius = MathF.Max(scale.X, scale.Z) * 0.6f;
     }
 
     private static void BuildTitle(string title)
