@@ -134,7 +134,8 @@ public sealed class InputScript
     {
         key = Key.None;
         if (word.Length == 1 && char.IsAsciiDigit(word[0])) word = "D" + word;
-        else if (word.Length == 0 || !char.IsAsciiLetter(word[0])) return false;
+        // Names only: the enum parser would also take a comma-joined list such as "A,B" as another key.
+        else if (word.Length == 0 || !char.IsAsciiLetter(word[0]) || !word.All(char.IsAsciiLetterOrDigit)) return false;
         return Enum.TryParse(word, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
     }
 
