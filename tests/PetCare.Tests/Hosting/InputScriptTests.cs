@@ -19,6 +19,7 @@ public sealed class InputScriptTests
     [InlineData("10 drag 0 0 30 60 3", new[] { "10 Move 0 0", "10 Press Left", "11 Move 10 20", "12 Move 20 40", "13 Move 30 60", "14 Release Left" })]
     [InlineData("7 screenshot shots/menu.png", new[] { "7 Screenshot shots/menu.png" })]
     [InlineData("9 quit", new[] { "9 Quit" })]
+    [InlineData("10000000 tap A", new[] { "10000000 KeyDown A", "10000001 KeyUp A" })]
     public void Each_command_becomes_its_primitive_actions(string line, string[] expected)
     {
         Assert.Equal(expected, Describe(InputScript.Parse(line)));
@@ -52,7 +53,9 @@ public sealed class InputScriptTests
     [InlineData("3 down A B", 1, "expected '<frame> down <Key>'")]
     [InlineData("3 quit now", 1, "expected '<frame> quit'")]
     [InlineData("3 drag 1 2 3 4", 1, "expected '<frame> drag <x1> <y1> <x2> <y2> <frames>'")]
-    [InlineData("3 drag 1 2 3 4 0", 1, "'0' is not a frame number")]
+    [InlineData("10000001 down A", 1, "'10000001' is not a frame number (1 to 10000000)")]
+    [InlineData("3 drag 1 2 3 4 0", 1, "'0' is not a drag length")]
+    [InlineData("3 drag 1 2 3 4 2000000000", 1, "'2000000000' is not a drag length (1 to 3600 frames)")]
     [InlineData("3 move 1 abc", 1, "'abc' is not a number")]
     [InlineData("3 move 1 NaN", 1, "'NaN' is not a number")]
     [InlineData("3 down Banana", 1, "'Banana' is not a key name")]
