@@ -5,7 +5,6 @@ using System.Text.Json;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Hosting;
-using PetCare.Tests.Engine;
 using PetCare.Tests.Support;
 
 public sealed class TraceWriterTests

@@ -3,7 +3,6 @@ namespace PetCare.Tests.Hub;
 using PetCare.Game.Core;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
-using PetCare.Tests.Engine;
 using PetCare.Tests.Support;
 
 public sealed class GameManagerTests

@@ -2,7 +2,6 @@ namespace PetCare.Tests.Hub;
 
 using PetCare.Game.Core;
 using PetCare.Platform.Core;
-using PetCare.Tests.Engine;
 using PetCare.Tests.Support;
 
 public sealed class TimeManagerTests

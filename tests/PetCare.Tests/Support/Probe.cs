@@ -1,4 +1,4 @@
-namespace PetCare.Tests.Engine;
+namespace PetCare.Tests.Support;
 
 using System.Collections;
 using PetCare.Platform.Core;
