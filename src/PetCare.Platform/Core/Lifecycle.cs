@@ -54,10 +54,13 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Also runs the first frames of behaviours enabled by a first-frame callback, so none of
+    /// them gets a per-frame callback before its first frame.
+    /// </summary>
     public void FirstFrames()
     {
-        var end = _pendingFirstFrame.Count;
-        for (var i = 0; i < end; i++)
+        for (var i = 0; i < _pendingFirstFrame.Count; i++)
         {
             var behaviour = _pendingFirstFrame[i];
             behaviour.PendingFirstFrame = false;
@@ -65,7 +68,7 @@ internal sealed class Lifecycle
             behaviour.Started = true;
             Call(behaviour, LifecycleCallback.FirstFrame);
         }
-        _pendingFirstFrame.RemoveRange(0, end);
+        _pendingFirstFrame.Clear();
     }
 
     public void EnabledChanged(Behaviour behaviour)

@@ -35,8 +35,11 @@ public sealed class SceneEvent
     /// <summary>Calls every entry; one that throws is logged and the rest still run.</summary>
     public void Invoke()
     {
-        Run(_configured);
-        Run(_listeners);
+        // Both lists are taken before anything runs: an entry may add or remove listeners.
+        var configured = _configured;
+        var listeners = _listeners;
+        Run(configured);
+        Run(listeners);
     }
 
     private static void Run(Action[] entries)

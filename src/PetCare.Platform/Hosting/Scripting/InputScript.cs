@@ -10,6 +10,12 @@ namespace PetCare.Platform.Hosting.Scripting;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The last frame a script can name, about 46 hours at 60 frames a second.</summary>
+    public const int LastFrame = 10_000_000;
+
+    /// <summary>The longest drag, in frames (a minute at 60 frames a second); each of its frames is an action.</summary>
+    public const int LongestDrag = 3600;
+
     private InputScript(List<ScriptAction> actions) => Actions = actions;
 
     /// <summary>Primitive actions ordered by frame (lines of the same frame keep their order).</summary>
@@ -78,7 +84,7 @@ public sealed class InputScript
                 break;
             case "drag":
                 Expect(args, 5, line, "drag <x1> <y1> <x2> <y2> <frames>");
-                AddDrag(actions, frame, Number(args[0], line), Number(args[1], line), Number(args[2], line), Number(args[3], line), Frame(args[4], line));
+                AddDrag(actions, frame, Number(args[0], line), Number(args[1], line), Number(args[2], line), Number(args[3], line), DragLength(args[4], line));
                 break;
             case "screenshot":
                 Expect(args, 1, line, "screenshot <path>");
@@ -112,9 +118,14 @@ public sealed class InputScript
     }
 
     private static int Frame(string word, int line)
-        => int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame >= 1
+        => int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame is >= 1 and <= LastFrame
             ? frame
-            : throw new InputScriptException(line, $"'{word}' is not a frame number (1 or more).");
+            : throw new InputScriptException(line, $"'{word}' is not a frame number (1 to {LastFrame}).");
+
+    private static int DragLength(string word, int line)
+        => int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames is >= 1 and <= LongestDrag
+            ? frames
+            : throw new InputScriptException(line, $"'{word}' is not a drag length (1 to {LongestDrag} frames).");
 
     private static float Number(string word, int line)
         => float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
@@ -134,7 +145,8 @@ public sealed class InputScript
     {
         key = Key.None;
         if (word.Length == 1 && char.IsAsciiDigit(word[0])) word = "D" + word;
-        else if (word.Length == 0 || !char.IsAsciiLetter(word[0])) return false;
+        // Names only: the enum parser would also take a comma-joined list such as "A,B" as another key.
+        else if (word.Length == 0 || !char.IsAsciiLetter(word[0]) || !word.All(char.IsAsciiLetterOrDigit)) return false;
         return Enum.TryParse(word, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
     }
 
