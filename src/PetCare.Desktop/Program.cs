@@ -63,6 +63,7 @@ public static class Program
 
         using (trace)
         {
+            foreach (var field in GameSetup.TraceFields()) trace?.AddField(field);
             engine.Scenes.LoadSceneNow(start);
             if (options.Headless)
             {

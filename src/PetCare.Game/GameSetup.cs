@@ -1,6 +1,8 @@
+using PetCare.Game.Core;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
+using PetCare.Platform.Hosting;
 
 namespace PetCare.Game;
 
@@ -12,4 +14,7 @@ public static class GameSetup
         GameScenes.Register(engine.Scenes.Catalogue);
         PlayerControls.Bind(engine.Input.Controls);
     }
+
+    /// <summary>What the game adds to each trace line.</summary>
+    public static IEnumerable<ITraceField> TraceFields() => [new PlayerTraceField()];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Platform.Core;
+using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
 using Raylib_cs;
 using Camera = PetCare.Platform.Rendering.Camera;
@@ -10,6 +11,7 @@ namespace PetCare.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private const float ShadowLift = 0.012f;
+    private const float ShadowReach = 6f;
     private static readonly Raylib_cs.Color ShadowTint = new(20, 24, 40, 60);
 
     private readonly LitShader _shader = new();
@@ -99,16 +101,19 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawModel(model, Vector3.Zero, 1f, Palette.ToRay(renderer.Material.Color));
     }
 
-    /// <summary>Three stacked discs of falling darkness read as one soft shadow.</summary>
+    /// <summary>Three stacked discs of falling darkness read as one soft shadow on the ground below.</summary>
     private void DrawShadow(MeshRenderer renderer)
     {
         var position = renderer.Transform.Position;
-        var ground = new Vector3(position.X, ShadowLift, position.Z);
+        var ground = PhysicsQuery.Raycast(position, -Vector3.UnitY, ShadowReach, renderer.BlobShadowMask, out var hit)
+            ? hit.Point + new Vector3(0f, ShadowLift, 0f)
+            : new Vector3(position.X, ShadowLift, position.Z);
+        var fade = 1f - Math.Clamp((position.Y - ground.Y) / ShadowReach, 0f, 1f);
         Rlgl.DisableDepthMask();
         for (var i = 0; i < 3; i++)
         {
             var radius = renderer.BlobShadowRadius * (1f - i * 0.22f);
-            Raylib.DrawModel(_shadowDisc, ground + new Vector3(0, i * 0.001f, 0), radius, ShadowTint);
+            Raylib.DrawModel(_shadowDisc, ground + new Vector3(0, i * 0.001f, 0), radius * (0.6f + 0.4f * fade), ShadowTint with { A = (byte)(ShadowTint.A * fade) });
         }
         Rlgl.EnableDepthMask();
     }

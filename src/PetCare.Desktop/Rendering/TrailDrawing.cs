@@ -29,6 +29,8 @@ internal static class TrailDrawing
             Vertex(a + offsetA, trail.Color, ageA);
         }
         Rlgl.End();
+        // Immediate geometry is batched: draw it now, while culling and depth writes are still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

@@ -63,7 +63,7 @@ public static class ParrotClips
     public static AnimationClip Hover() => Flapping("Hover", 0.25f, hertz: 4f, low: 30f, high: 110f, pitch: 25f);
 
     public static AnimationClip FlapForward() => Flapping("FlapForward", 1f / 3f, hertz: 3f, low: 20f, high: 105f, pitch: -5f)
-        .AddEvent(0.1f, "TrailEffect", 1);
+        .AddEvent(0.1f, "TrailEffect", 1).AddEvent(0.6f, "TrailEffect", 1);
 
     public static AnimationClip Glide() => new AnimationClip("Glide", 1f)
         .AnimateRotation(Body, _ => Euler(-8f, 0f, 0f))
@@ -72,7 +72,7 @@ public static class ParrotClips
         .AnimateRotation(LegLeft, _ => Euler(-70f, 0f, 0f))
         .AnimateRotation(LegRight, _ => Euler(-70f, 0f, 0f))
         .AnimateRotation(Tail, t => Euler(-5f + 3f * Wave(t, 1f), 0f, 0f))
-        .AddEvent(0.1f, "TrailEffect", 1);
+        .AddEvent(0.1f, "TrailEffect", 1).AddEvent(0.6f, "TrailEffect", 1);
 
     private static AnimationClip Flapping(string name, float length, float hertz, float low, float high, float pitch, bool looping = true)
     {

@@ -20,7 +20,9 @@ public static class ParrotModel
     {
         var model = Pivot("Parrot", parent, Vector3.Zero);
         var body = Pivot("Body", model, new Vector3(0f, 0.22f, 0f));
-        Part("Torso", body, Mesh.Sphere, new Vector3(0f, 0.02f, 0f), new Vector3(0.22f, 0.3f, 0.24f), look.Body, new Vector3(-15f, 0, 0));
+        var torso = Part("Torso", body, Mesh.Sphere, new Vector3(0f, 0.02f, 0f), new Vector3(0.22f, 0.3f, 0.24f), look.Body, new Vector3(-15f, 0, 0));
+        torso.BlobShadow = true;
+        torso.BlobShadowRadius = 0.16f;
         Part("Belly", body, Mesh.Sphere, new Vector3(0f, 0f, -0.06f), new Vector3(0.16f, 0.22f, 0.14f), look.Belly, new Vector3(-15f, 0, 0));
 
         var head = Pivot("Head", body, new Vector3(0f, 0.17f, -0.05f));
@@ -42,8 +44,9 @@ public static class ParrotModel
         var wingRight = Wing("WingRight", body, 1f, look, out tips[1]);
 
         var tail = Pivot("Tail", body, new Vector3(0f, -0.06f, 0.1f));
-        Part("TailFeathers", tail, Mesh.Box, new Vector3(0f, -0.04f, 0.16f), new Vector3(0.08f, 0.02f, 0.34f), look.Tail, new Vector3(-30f, 0, 0));
-        Part("TailTip", tail, Mesh.Box, new Vector3(0f, -0.12f, 0.3f), new Vector3(0.05f, 0.018f, 0.14f), look.WingTip, new Vector3(-30f, 0, 0));
+        // Both pieces slope down and back along one line, the tip carrying on where the feathers end.
+        Part("TailFeathers", tail, Mesh.Box, new Vector3(0f, -0.04f, 0.15f), new Vector3(0.08f, 0.02f, 0.3f), look.Tail, new Vector3(30f, 0, 0));
+        Part("TailTip", tail, Mesh.Box, new Vector3(0f, -0.155f, 0.35f), new Vector3(0.05f, 0.018f, 0.16f), look.WingTip, new Vector3(30f, 0, 0));
 
         var legLeft = LegPart("LegLeft", model, -1f);
         var legRight = LegPart("LegRight", model, 1f);
@@ -74,7 +77,7 @@ public static class ParrotModel
         return obj.Transform;
     }
 
-    private static void Part(string name, Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Vector3? euler = null)
+    private static MeshRenderer Part(string name, Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Vector3? euler = null)
     {
         var obj = new GameObject(name, parent);
         obj.Transform.LocalPosition = position;
@@ -83,5 +86,6 @@ public static class ParrotModel
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(color);
+        return renderer;
     }
 }

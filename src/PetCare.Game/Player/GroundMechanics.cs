@@ -258,7 +258,8 @@ public sealed class GroundMechanics : Behaviour
             if (t.IsLive()) t.GameObject.SetActive(on);
     }
 
-    private static Vector3 ToMoveSpace(Vector3 local) => new(local.X, local.Y, -local.Z);
+    // 0 − z rather than −z: a standstill must read +0 forward, or atan2 turns it into a half turn.
+    private static Vector3 ToMoveSpace(Vector3 local) => new(local.X, local.Y, 0f - local.Z);
 
     private static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)
     {

@@ -35,6 +35,8 @@ public static class PlayerFactory
         capsule.Center = new Vector3(0f, 0.28f, 0f);
 
         var rig = ParrotModel.Build(root.Transform, look);
+        // The shadow ray starts inside the parrot's own capsule; only the ground may take it.
+        foreach (var renderer in rig.Model.GameObject.GetComponentsInChildren<MeshRenderer>()) renderer.BlobShadowMask = GroundMask;
         var animator = root.AddComponent<Animator>();
         animator.Controller = ParrotAnimator.Create();
         animator.MapBone(HumanBone.Head, rig.Head);
@@ -45,6 +47,8 @@ public static class PlayerFactory
         mechanics.ForwarCastHeight = 0.25f;
         mechanics.ForwarCastDistance = 0.35f;
         mechanics.m_FlyGroundCheckDistance = 0.6f;
+        // A jump of 12 units a second would throw a half-unit bird nearly four units up.
+        mechanics.m_JumpPower = 6f;
         mechanics.Parrot = rig.Model;
         mechanics.Trails = rig.WingTips.Select(AddTrail).ToArray();
         var controls = root.AddComponent<ControllerInputManager>();

@@ -14,4 +14,7 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Radius of the blob shadow in world units.</summary>
     public float BlobShadowRadius = 0.5f;
+
+    /// <summary>Layers the shadow can fall on (the first collider straight below on them).</summary>
+    public int BlobShadowMask = ~(1 << 2);
 }

@@ -1,0 +1,40 @@
+using System.Numerics;
+using System.Text.Json;
+using PetCare.Platform.Core;
+using PetCare.Platform.Hosting;
+using PetCare.Platform.Physics;
+
+namespace PetCare.Game.Core;
+
+/// <summary>The player in the trace: position, body velocity, grounded, flying and the base-layer state.</summary>
+public sealed class PlayerTraceField : ITraceField
+{
+    public string Name => "player";
+
+    public void WriteValue(Utf8JsonWriter writer)
+    {
+        var hub = GameManager.Instance;
+        var mechanics = hub?.G_Mechanics;
+        if (hub?.Player is not { } animator || !animator.IsLive() || mechanics is null)
+        {
+            writer.WriteNullValue();
+            return;
+        }
+        writer.WriteStartObject();
+        WriteVector(writer, "position", animator.Transform.Position);
+        WriteVector(writer, "velocity", mechanics.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero);
+        writer.WriteBoolean("grounded", mechanics.m_IsGrounded);
+        writer.WriteBoolean("flying", mechanics.isFlying);
+        writer.WriteString("state", animator.GetCurrentStateInfo(0).Name);
+        writer.WriteEndObject();
+    }
+
+    private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
+    {
+        writer.WriteStartArray(name);
+        writer.WriteNumberValue(Math.Round(v.X, 4));
+        writer.WriteNumberValue(Math.Round(v.Y, 4));
+        writer.WriteNumberValue(Math.Round(v.Z, 4));
+        writer.WriteEndArray();
+    }
+}
