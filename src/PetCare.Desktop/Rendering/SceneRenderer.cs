@@ -18,8 +18,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary _meshes;
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
-    private readonly List<MeshRenderer> _renderers = new();
-    private readonly List<TrailRenderer> _trails = new();
     private readonly Model _shadowDisc;
 
     public SceneRenderer()
@@ -32,9 +30,11 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Engine engine)
     {
-        Collect(engine);
-        SetLight(engine);
-        _cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        var drawables = engine.Render.Registry;
+        SetLight(drawables.Sun, engine.Render.Ambient);
+        _cameras.Clear();
+        _cameras.AddRange(drawables.Cameras);
+        _cameras.Sort(ByDepth);
         var drewToWindow = false;
         foreach (var camera in _cameras)
         {
@@ -42,54 +42,43 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var target = _targets.For(texture);
                 Raylib.BeginTextureMode(target);
-                DrawView(camera, texture.Width, texture.Height);
+                DrawView(camera, drawables);
                 Raylib.EndTextureMode();
             }
             else
             {
-                DrawView(camera, engine.Screen.Width, engine.Screen.Height);
+                DrawView(camera, drawables);
                 drewToWindow = true;
             }
         }
         if (!drewToWindow) Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    private void Collect(Engine engine)
+    private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+
+    private void SetLight(DirectionalLight? sun, PetCare.Platform.Rendering.Color ambient)
     {
-        _cameras.Clear();
-        _renderers.Clear();
-        foreach (var camera in engine.Scenes.FindObjectsOfType<Camera>())
-            if (camera.IsActiveAndEnabled) _cameras.Add(camera);
-        foreach (var renderer in engine.Scenes.FindObjectsOfType<MeshRenderer>())
-            if (renderer.IsActiveAndEnabled) _renderers.Add(renderer);
-        _trails.Clear();
-        foreach (var trail in engine.Scenes.FindObjectsOfType<TrailRenderer>())
-            if (trail.IsActiveAndEnabled && trail.PointCount > 1) _trails.Add(trail);
+        var direction = sun is not null ? sun.Transform.Forward : new Vector3(-0.4f, -1f, -0.6f);
+        var color = sun is not null ? Palette.ToVector(sun.Color) * sun.Intensity : Vector3.Zero;
+        _shader.SetLight(direction, color, Palette.ToVector(ambient));
     }
 
-    private void SetLight(Engine engine)
-    {
-        var sun = engine.Scenes.FindObjectOfType<DirectionalLight>();
-        var direction = sun is { IsActiveAndEnabled: true } ? sun.Transform.Forward : new Vector3(-0.4f, -1f, -0.6f);
-        var color = sun is { IsActiveAndEnabled: true } ? Palette.ToVector(sun.Color) * sun.Intensity : Vector3.Zero;
-        _shader.SetLight(direction, color, Palette.ToVector(engine.Render.Ambient));
-    }
-
-    private void DrawView(Camera camera, int width, int height)
+    private void DrawView(Camera camera, RenderRegistry drawables)
     {
         Raylib.ClearBackground(Palette.ToRay(camera.Background));
         var eye = camera.Transform.Position;
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(view);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        foreach (var renderer in _renderers)
+        foreach (var renderer in drawables.Meshes)
         {
             if (Vector3.Distance(eye, renderer.Transform.Position) > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
             DrawMesh(renderer);
         }
-        foreach (var renderer in _renderers)
+        foreach (var renderer in drawables.Meshes)
             if (renderer.BlobShadow) DrawShadow(renderer);
-        foreach (var trail in _trails) TrailDrawing.Draw(trail, eye);
+        foreach (var trail in drawables.Trails)
+            if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
         Raylib.EndMode3D();
     }
 

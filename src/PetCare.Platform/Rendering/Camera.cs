@@ -34,4 +34,8 @@ public sealed class Camera : Behaviour
         for (var layer = 0; layer < LayerCullDistances.Length; layer++)
             LayerCullDistances[layer] = layer < distances.Length ? distances[layer] : 0f;
     }
+
+    protected internal override void OnEnabled() => Engine.Render.Registry.Add(this);
+
+    protected internal override void OnDisabled() => Engine.Render.Registry.Remove(this);
 }

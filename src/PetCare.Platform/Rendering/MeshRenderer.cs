@@ -17,4 +17,8 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Layers the shadow can fall on (the first collider straight below on them).</summary>
     public int BlobShadowMask = ~(1 << 2);
+
+    protected internal override void OnEnabled() => Engine.Render.Registry.Add(this);
+
+    protected internal override void OnDisabled() => Engine.Render.Registry.Remove(this);
 }

@@ -45,8 +45,11 @@ public sealed class TrailRenderer : Behaviour
         _count++;
     }
 
+    protected internal override void OnEnabled() => Engine.Render.Registry.Add(this);
+
     protected internal override void OnDisabled()
     {
+        Engine.Render.Registry.Remove(this);
         _start = 0;
         _count = 0;
     }

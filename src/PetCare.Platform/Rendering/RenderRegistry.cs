@@ -1,0 +1,31 @@
+namespace PetCare.Platform.Rendering;
+
+/// <summary>
+/// The drawable components that are enabled now, kept up to date as they are enabled and
+/// disabled, so a renderer never has to search the scene (or allocate) to draw a frame.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly List<MeshRenderer> _meshes = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<TrailRenderer> _trails = new();
+    private readonly List<DirectionalLight> _lights = new();
+
+    public IReadOnlyList<MeshRenderer> Meshes => _meshes;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<TrailRenderer> Trails => _trails;
+
+    /// <summary>The sun: the most recently enabled light.</summary>
+    public DirectionalLight? Sun => _lights.Count > 0 ? _lights[^1] : null;
+
+    internal void Add(MeshRenderer item) => _meshes.Add(item);
+    internal void Remove(MeshRenderer item) => _meshes.Remove(item);
+    internal void Add(Camera item) => _cameras.Add(item);
+    internal void Remove(Camera item) => _cameras.Remove(item);
+    internal void Add(TrailRenderer item) => _trails.Add(item);
+    internal void Remove(TrailRenderer item) => _trails.Remove(item);
+    internal void Add(DirectionalLight item) => _lights.Add(item);
+    internal void Remove(DirectionalLight item) => _lights.Remove(item);
+}
