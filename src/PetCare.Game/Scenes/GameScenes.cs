@@ -9,6 +9,7 @@ public static class GameScenes
     {
         foreach (var name in SceneNames.BuildOrder)
             catalogue.Register(name, _ => BuildPlaceholder(name));
+        catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
     }
 
     private static void BuildPlaceholder(string name)
