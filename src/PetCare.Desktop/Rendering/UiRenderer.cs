@@ -13,8 +13,8 @@ namespace PetCare.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private const float FocusGap = 6f;
-    private const float FocusThickness = 4f;
+    private const float FocusGap = 8f;
+    private const float FocusThickness = 6f;
     private static readonly Raylib_cs.Color FocusColor = new(255, 204, 51, 255);
     private static readonly Raylib_cs.Color FocusEdge = new(33, 38, 56, 220);
 
@@ -25,15 +25,19 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(Engine engine)
     {
+        // Index loops: a foreach over these read-only lists would box an enumerator every frame.
         var root = Canvas.PlacementFor(engine.Screen);
-        foreach (var canvas in engine.EventSystem.Canvases)
+        var canvases = engine.EventSystem.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
             var above = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent).Alpha : 1f;
             DrawBelow(canvas.Transform, root, above);
         }
         DrawFocusRing(engine);
-        foreach (var label in ScreenLabel.ThisFrame(engine)) _texts.Draw(label);
+        var labels = ScreenLabel.ThisFrame(engine);
+        for (var i = 0; i < labels.Count; i++) _texts.Draw(labels[i]);
     }
 
     private void DrawBelow(Transform transform, UiPlacement placement, float alpha)
@@ -88,7 +92,7 @@ internal sealed class UiRenderer : IDisposable
         var thickness = FocusThickness * scale;
         var ring = new UiRect(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
         var radius = CornerRadiusOf(selected.TargetGraphic, rect, scale) + gap;
-        Raylib.DrawRectangleRoundedLinesEx(ImageDrawer.ToRectangle(ring), ImageDrawer.Roundness(ring, radius), 0, thickness + 2f * scale, FocusEdge);
+        Raylib.DrawRectangleRoundedLinesEx(ImageDrawer.ToRectangle(ring), ImageDrawer.Roundness(ring, radius), 0, thickness + 3f * scale, FocusEdge);
         Raylib.DrawRectangleRoundedLinesEx(ImageDrawer.ToRectangle(ring), ImageDrawer.Roundness(ring, radius), 0, thickness, FocusColor);
     }
 

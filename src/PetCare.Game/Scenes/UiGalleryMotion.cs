@@ -8,6 +8,8 @@ namespace PetCare.Game.Scenes;
 /// <summary>Runs the gallery's fills round in real time, shows the slider's value and an immediate-mode label.</summary>
 public sealed class UiGalleryMotion : Behaviour
 {
+    private static readonly Color Ink = Color.FromHex("#24324a");
+
     /// <summary>Seconds for a fill to go from empty to full.</summary>
     public float CycleSeconds = 4f;
 
@@ -26,6 +28,6 @@ public sealed class UiGalleryMotion : Behaviour
         foreach (var fill in Fills) fill.FillAmount = share;
         var screen = Engine.Screen;
         ScreenLabel.Draw("immediate-mode label", new UiRect(0f, 0f, screen.Width - 12f, screen.Height * 0.04f), screen.Height * 0.025f,
-            Color.FromHex("#24324a"), TextAlignment.TopRight);
+            Ink, TextAlignment.TopRight);
     }
 }
