@@ -25,8 +25,8 @@ internal sealed class TextDrawer : IDisposable
     public void Draw(Text text, UiRect rect, float scale, Color color)
     {
         if (text.Value.Length == 0) return;
-        var font = text.Bold ? _fonts.Bold : _fonts.Regular;
         var size = text.FontSize * scale;
+        var font = text.Bold ? _fonts.Bold(size) : _fonts.Regular(size);
         var lines = _layout.Lines(text, font, size, text.Wrap ? rect.Width : float.PositiveInfinity);
         if (text.Effect != TextEffect.None && text.EffectColor.A > 0f)
         {
@@ -42,7 +42,7 @@ internal sealed class TextDrawer : IDisposable
     public void Draw(ScreenLabelEntry label)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0f) return;
-        var font = _fonts.Regular;
+        var font = _fonts.Regular(label.FontSize);
         var block = Raylib.MeasureTextEx(font, label.Text, label.FontSize, 0f);
         var position = new Vector2(HorizontalStart(label.Alignment, label.Rect, block.X), VerticalStart(label.Alignment, label.Rect, block.Y));
         Raylib.DrawTextEx(font, label.Text, Snap(position), label.FontSize, 0f, Palette.ToRay(label.Color));
