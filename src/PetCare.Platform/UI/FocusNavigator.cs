@@ -13,8 +13,10 @@ internal sealed class FocusNavigator
 
     public FocusNavigator(List<Selectable> selectables) => _selectables = selectables;
 
+    /// <summary>Reachable by keys: enabled, interactable, and not hidden by a group at alpha 0.</summary>
     public static bool CanFocus(Selectable selectable)
-        => selectable.IsActiveAndEnabled && selectable.Navigation == NavigationMode.Automatic && selectable.IsInteractable();
+        => selectable.IsActiveAndEnabled && selectable.Navigation == NavigationMode.Automatic && selectable.Interactable
+           && CanvasGroup.StateAt(selectable.Transform) is { Interactable: true, Alpha: > 0f };
 
     /// <summary>Where the focus starts: the top-left control of the top-most canvas that has one.</summary>
     public Selectable? First(IReadOnlyList<Canvas> canvasesInDrawOrder)

@@ -74,6 +74,12 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     /// <summary>Sets the value (clamped) and moves the fill and handle without invoking the event.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    protected internal override void OnEnabled()
+    {
+        base.OnEnabled();
+        UpdateVisuals();
+    }
+
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);

@@ -84,12 +84,15 @@ public sealed class FocusNavigationTests
     }
 
     [Fact]
-    public void Navigation_skips_controls_that_are_off_the_keys_disabled_or_on_another_canvas()
+    public void Navigation_skips_controls_that_are_off_the_keys_disabled_hidden_or_on_another_canvas()
     {
         var rig = Menu(canvas =>
         {
             var hud = UiFactory.Canvas("Hud", sortOrder: -1);
             Button(hud.Transform, "Elsewhere", 1000f, 200f);
+            var faded = UiFactory.Element("Faded", canvas, Vector2.Zero, new Vector2(1000f, 400f), new Vector2(300f, 120f));
+            UiFactory.Group(faded, alpha: 0f);
+            Button(faded, "Invisible", 0f, 0f);
         });
         GameObject.Find("Restart")!.GetComponent<Button>()!.Navigation = NavigationMode.None;
         GameObject.Find("Sound")!.GetComponent<Button>()!.Interactable = false;
