@@ -1,5 +1,7 @@
+using System.Collections;
 using PetCare.Platform.Core;
 using PetCare.Platform.Input;
+using PetCare.Platform.Routines;
 
 namespace PetCare.Platform.UI;
 
@@ -113,9 +115,9 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         return _pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
     }
 
-    private System.Collections.IEnumerator EndFlash()
+    private IEnumerator EndFlash()
     {
-        yield return Routines.Wait.RealSeconds(Colors.FadeSeconds);
+        yield return Wait.RealSeconds(Colors.FadeSeconds);
         _flashing = false;
         RefreshState();
     }
