@@ -4,19 +4,37 @@ using Raylib_cs;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>Breaks text into lines that fit a width; keeps the last result per label so unchanged text costs nothing.</summary>
+/// <summary>
+/// Breaks text into lines that fit a width; keeps the last result per label so unchanged text
+/// costs nothing. Labels of destroyed objects are forgotten once the cache has grown.
+/// </summary>
 internal sealed class TextLayout
 {
-    private readonly Dictionary<Text, (string Value, float Size, float Width, List<(string, float)> Lines)> _cache = new();
+    private const int PruneAbove = 256;
+
+    private readonly Dictionary<Text, (string Value, uint Font, float Size, float Width, List<(string, float)> Lines)> _cache = new();
     private readonly StringBuilder _line = new();
+    private readonly List<Text> _dead = new();
+    private int _pruneAt = PruneAbove;
 
     public List<(string Line, float Width)> Lines(Text text, Font font, float size, float maxWidth)
     {
-        if (_cache.TryGetValue(text, out var cached) && cached.Value == text.Value && cached.Size == size && cached.Width == maxWidth)
+        if (_cache.TryGetValue(text, out var cached) && cached.Value == text.Value && cached.Font == font.Texture.Id
+            && cached.Size == size && cached.Width == maxWidth)
             return cached.Lines;
         var lines = Break(text.Value, font, size, maxWidth);
-        _cache[text] = (text.Value, size, maxWidth, lines);
+        _cache[text] = (text.Value, font.Texture.Id, size, maxWidth, lines);
+        if (_cache.Count > _pruneAt) Prune();
         return lines;
+    }
+
+    private void Prune()
+    {
+        foreach (var text in _cache.Keys)
+            if (text.IsDestroyed) _dead.Add(text);
+        foreach (var text in _dead) _cache.Remove(text);
+        _dead.Clear();
+        _pruneAt = Math.Max(PruneAbove, _cache.Count * 2);
     }
 
     private List<(string, float)> Break(string value, Font font, float size, float maxWidth)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PetCare.Platform.Core;
 using PetCare.Platform.UI;
 using Raylib_cs;
@@ -7,103 +6,106 @@ using Transform = PetCare.Platform.Core.Transform;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>Draws the canvases in sort order, each element after its parent and earlier siblings.</summary>
+/// <summary>
+/// Draws the canvases in draw order, each element after its parent and earlier siblings, in its
+/// colour times its tint times the alpha of the canvas groups above; then the focus ring; then
+/// this frame's immediate-mode labels.
+/// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private const float LineSpacing = 1.15f;
+    private const float FocusGap = 8f;
+    private const float FocusThickness = 6f;
+    private static readonly Raylib_cs.Color FocusColor = new(255, 204, 51, 255);
+    private static readonly Raylib_cs.Color FocusEdge = new(33, 38, 56, 220);
 
-    private readonly Fonts _fonts = new();
-    private readonly RenderTargets _targets;
-    private readonly List<Canvas> _canvases = new();
-    private readonly TextLayout _layout = new();
+    private readonly ImageDrawer _images;
+    private readonly TextDrawer _texts = new();
 
-    public UiRenderer(RenderTargets targets) => _targets = targets;
+    public UiRenderer(RenderTargets targets) => _images = new ImageDrawer(targets);
 
     public void Draw(Engine engine)
     {
-        _canvases.Clear();
-        foreach (var canvas in engine.Scenes.FindObjectsOfType<Canvas>())
-            if (canvas.IsActiveAndEnabled) _canvases.Add(canvas);
-        _canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        var scale = Canvas.ScaleFor(engine.Screen);
-        foreach (var canvas in _canvases)
-            DrawBelow(canvas.Transform, Canvas.RectFor(engine.Screen), scale);
+        // Index loops: a foreach over these read-only lists would box an enumerator every frame.
+        var root = Canvas.PlacementFor(engine.Screen);
+        var canvases = engine.EventSystem.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            var above = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent).Alpha : 1f;
+            DrawBelow(canvas.Transform, root, above);
+        }
+        DrawFocusRing(engine);
+        var labels = ScreenLabel.ThisFrame(engine);
+        for (var i = 0; i < labels.Count; i++) _texts.Draw(labels[i]);
     }
 
-    private void DrawBelow(Transform transform, UiRect rect, float scale)
+    private void DrawBelow(Transform transform, UiPlacement placement, float alpha)
     {
-        if (!transform.GameObject.ActiveInHierarchy) return;
-        foreach (var component in transform.GameObject.Components)
-            if (component is Graphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, rect.Scaled(scale), scale);
-        foreach (var child in transform.Children)
+        var obj = transform.GameObject;
+        if (!obj.ActiveInHierarchy) return;
+        alpha = UiGroupState.Open.Under(obj).Alpha * alpha;
+        if (alpha <= 0f) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic) DrawGraphic(graphic, placement, alpha);
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var childRect = child is RectTransform own ? own.LayoutIn(rect) : rect;
-            DrawBelow(child, childRect, scale);
+            var child = children[i];
+            if (child.GetComponent<Canvas>() is not null) continue;
+            DrawBelow(child, child is RectTransform rect ? rect.PlaceIn(placement) : placement, alpha);
         }
     }
 
-    private void DrawGraphic(Graphic graphic, UiRect rect, float scale)
+    private void DrawGraphic(Graphic graphic, UiPlacement placement, float alpha)
     {
-        var tint = Palette.ToRay(graphic.Color);
+        var color = Palette.Multiply(graphic.Color, graphic.Tint);
+        color = color with { A = color.A * alpha };
+        if (color.A <= 0f) return;
+        var rect = placement.WindowRect;
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        var scale = MathF.Min(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
         switch (graphic)
         {
             case Image image:
-                DrawPanel(rect, image.CornerRadius * scale, tint);
+                _images.Draw(image, rect, scale, color);
                 break;
             case Text text:
-                DrawText(text, rect, scale, tint);
+                _texts.Draw(text, rect, scale, color);
                 break;
-            case RawImage { Texture: { } texture } raw when _targets.TryGet(texture, out var target):
-                var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-                Raylib.DrawTexturePro(target.Texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
+            case RawImage raw:
+                _images.Draw(raw, rect, color);
                 break;
         }
     }
 
-    private static void DrawPanel(UiRect rect, float radius, Raylib_cs.Color tint)
+    /// <summary>A ring around the focused control while the focus is moved by keys.</summary>
+    private static void DrawFocusRing(Engine engine)
     {
-        var shortest = MathF.Min(rect.Width, rect.Height);
-        if (radius <= 0f || shortest <= 0f)
-        {
-            Raylib.DrawRectangleRec(ToRectangle(rect), tint);
-            return;
-        }
-        var roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 12, tint);
+        var events = engine.EventSystem;
+        if (!events.FocusVisible || events.Selected is not { IsActiveAndEnabled: true } selected) return;
+        var target = selected.TargetGraphic is { IsActiveAndEnabled: true } graphic ? graphic.Transform : selected.Transform;
+        if (UiLayout.WindowRect(target, engine.Screen) is not { } rect) return;
+        var scale = Canvas.ScaleFor(engine.Screen);
+        var gap = FocusGap * scale;
+        var thickness = FocusThickness * scale;
+        var ring = new UiRect(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
+        var radius = CornerRadiusOf(selected.TargetGraphic, rect, scale) + gap;
+        Raylib.DrawRectangleRoundedLinesEx(ImageDrawer.ToRectangle(ring), ImageDrawer.Roundness(ring, radius), 0, thickness + 3f * scale, FocusEdge);
+        Raylib.DrawRectangleRoundedLinesEx(ImageDrawer.ToRectangle(ring), ImageDrawer.Roundness(ring, radius), 0, thickness, FocusColor);
     }
 
-    private void DrawText(Text text, UiRect rect, float scale, Raylib_cs.Color tint)
+    private static float CornerRadiusOf(Graphic? graphic, UiRect rect, float scale) => graphic switch
     {
-        if (text.Value.Length == 0) return;
-        var font = text.Bold ? _fonts.Bold : _fonts.Regular;
-        var size = text.FontSize * scale;
-        var lines = _layout.Lines(text, font, size, text.Wrap ? rect.Width : float.PositiveInfinity);
-        var lineHeight = size * LineSpacing;
-        var blockHeight = lineHeight * lines.Count - (lineHeight - size);
-        var top = VerticalStart(text.Alignment, rect, blockHeight);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var (line, width) = lines[i];
-            var x = HorizontalStart(text.Alignment, rect, width);
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, 0f, tint);
-        }
-    }
-
-    private static float HorizontalStart(TextAlignment alignment, UiRect rect, float width) => alignment switch
-    {
-        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
-        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.X + rect.Width - width,
-        _ => rect.X + (rect.Width - width) / 2f,
+        Image { Sprite: null } panel => panel.CornerRadius * scale,
+        Image => MathF.Min(rect.Width, rect.Height) / 2f,
+        _ => 0f,
     };
 
-    private static float VerticalStart(TextAlignment alignment, UiRect rect, float height) => alignment switch
+    public void Dispose()
     {
-        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => rect.Y,
-        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.Y + rect.Height - height,
-        _ => rect.Y + (rect.Height - height) / 2f,
-    };
-
-    private static Rectangle ToRectangle(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
-
-    public void Dispose() => _fonts.Dispose();
+        _images.Dispose();
+        _texts.Dispose();
+    }
 }

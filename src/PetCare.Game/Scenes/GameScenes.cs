@@ -12,6 +12,7 @@ public static class GameScenes
         foreach (var name in SceneNames.BuildOrder)
             catalogue.Register(name, _ => BuildPlaceholder(name));
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
+        catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
     }
 
     private static void BuildPlaceholder(string name)

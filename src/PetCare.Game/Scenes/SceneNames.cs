@@ -11,6 +11,9 @@ public static class SceneNames
     public const string HumanLevelSelection = "HumanLevelSelection";
     public const string GamePlay = "GamePlay";
 
+    /// <summary>A look at every UI widget; registered after the build order, never loaded by the game.</summary>
+    public const string UiGallery = "UiGallery";
+
     public static readonly string[] BuildOrder =
     {
         Splash, MainMenu, CharacterCustomization, ModeSelection, LevelSelection, HumanLevelSelection, GamePlay,

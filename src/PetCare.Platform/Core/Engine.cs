@@ -2,6 +2,7 @@ using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Input;
 using PetCare.Platform.Routines;
 using PetCare.Platform.Scenes;
+using PetCare.Platform.UI;
 
 namespace PetCare.Platform.Core;
 
@@ -23,6 +24,7 @@ public sealed class Engine
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
+        EventSystem = new EventSystem(this);
     }
 
     /// <summary>The engine that runs now, if any.</summary>
@@ -39,6 +41,9 @@ public sealed class Engine
     public Rendering.RenderSettings Render { get; } = new();
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Routes the pointer and navigation keys to the UI, after the first-frame callbacks.</summary>
+    public EventSystem EventSystem { get; }
 
     public LogBook LogBook { get; } = new();
 
@@ -66,7 +71,8 @@ public sealed class Engine
     /// 3. Wake and enable objects created or activated since the last frame, in creation order.
     /// 4. Physics steps while a step's worth of scaled time is banked: physics-step callbacks,
     ///    one world step, then trigger enter and exit callbacks (at most ten steps a frame).
-    /// 5. First-frame callbacks of behaviours enabled since the last frame.
+    /// 5. First-frame callbacks of behaviours enabled since the last frame; then the UI event
+    ///    system delivers this frame's pointer and navigation events.
     /// 6. Per-frame callbacks (the hub's per-frame broadcast is one of them).
     /// 7. Timed routines advance.
     /// 8. Animators: state machines, damped parameters, poses, events, root motion.
@@ -88,6 +94,7 @@ public sealed class Engine
         RunPhysicsSteps();
 
         Lifecycle.FirstFrames();
+        EventSystem.Process();
 
         Lifecycle.FrameReceivers.Walk(Lifecycle, LifecycleCallback.Frame);
 

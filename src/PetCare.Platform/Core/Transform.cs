@@ -26,7 +26,7 @@ public class Transform : Component
 
     public Transform Root => Parent?.Root ?? this;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
@@ -65,7 +65,7 @@ public class Transform : Component
         }
     }
 
-    public Vector3 Position
+    public virtual Vector3 Position
     {
         get => LocalToWorld.Translation;
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Inverse(Parent.LocalToWorld));
@@ -146,15 +146,18 @@ public class Transform : Component
             if (parent.GameObject.Scene != GameObject.Scene) GameObject.Engine.Scenes.MoveToScene(GameObject, parent.GameObject.Scene);
         }
 
-        if (keepWorld)
-        {
-            _localPosition = parent is null ? position : Vector3.Transform(position, Inverse(parent.LocalToWorld));
-            _localRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
-            var parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
-        }
+        if (keepWorld) KeepWorldPlacement(position, rotation, scale);
         MarkDirty();
         GameObject.Engine.Lifecycle.RefreshActivity(GameObject);
+    }
+
+    /// <summary>After a move to a new parent: sets the local values so the world placement is as before.</summary>
+    private protected virtual void KeepWorldPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = Parent is null ? position : Vector3.Transform(position, Inverse(Parent.LocalToWorld));
+        _localRotation = Parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        var parentScale = Parent?.LossyScale ?? Vector3.One;
+        _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
     }
 
     public int GetSiblingIndex() => Parent is null ? GameObject.Scene.RootIndex(GameObject) : Parent._children.IndexOf(this);

@@ -1,5 +1,3 @@
-using PetCare.Platform.Diagnostics;
-
 namespace PetCare.Platform.Events;
 
 /// <summary>
@@ -10,34 +8,28 @@ namespace PetCare.Platform.Events;
 /// </summary>
 public sealed class SceneEvent
 {
-    private Action[] _configured = Array.Empty<Action>();
-    private Action[] _listeners = Array.Empty<Action>();
+    private readonly EventEntries<Action> _entries = new();
 
     /// <summary>Wires a permanent entry, as the scene does.</summary>
-    public void AddConfigured(Action callback) => _configured = [.. _configured, callback];
+    public void AddConfigured(Action callback) => _entries.AddConfigured(callback);
 
-    public void AddListener(Action callback) => _listeners = [.. _listeners, callback];
+    public void AddListener(Action callback) => _entries.AddListener(callback);
 
     /// <summary>Removes the last listener equal to the callback; scene entries are never removed.</summary>
-    public void RemoveListener(Action callback)
-    {
-        var index = Array.LastIndexOf(_listeners, callback);
-        if (index < 0) return;
-        _listeners = [.. _listeners.AsSpan(0, index), .. _listeners.AsSpan(index + 1)];
-    }
+    public void RemoveListener(Action callback) => _entries.RemoveListener(callback);
 
-    public void RemoveAllListeners() => _listeners = Array.Empty<Action>();
+    public void RemoveAllListeners() => _entries.RemoveAllListeners();
 
-    public int ConfiguredCount => _configured.Length;
+    public int ConfiguredCount => _entries.Configured.Length;
 
-    public int ListenerCount => _listeners.Length;
+    public int ListenerCount => _entries.Listeners.Length;
 
     /// <summary>Calls every entry; one that throws is logged and the rest still run.</summary>
     public void Invoke()
     {
         // Both lists are taken before anything runs: an entry may add or remove listeners.
-        var configured = _configured;
-        var listeners = _listeners;
+        var configured = _entries.Configured;
+        var listeners = _entries.Listeners;
         Run(configured);
         Run(listeners);
     }
@@ -52,7 +44,7 @@ public sealed class SceneEvent
             }
             catch (Exception error)
             {
-                Log.Error($"Scene event entry {entry.Method.Name} failed: {error.Message}");
+                EventEntries<Action>.Report(entry, error);
             }
         }
     }

@@ -1,8 +1,40 @@
+using PetCare.Platform.Rendering;
+
 namespace PetCare.Platform.UI;
 
-/// <summary>A filled panel with rounded corners.</summary>
+/// <summary>
+/// A picture, or without one a filled panel with rounded corners, in the image's colour. The
+/// fill amount shows part of it (a progress bar, a radial timer) when a fill method is set.
+/// </summary>
 public sealed class Image : Graphic
 {
-    /// <summary>Corner radius in reference pixels.</summary>
+    private float _fillAmount = 1f;
+
+    /// <summary>The picture, tinted by the colour; none draws a plain panel.</summary>
+    public Sprite? Sprite;
+
+    /// <summary>Corner radius in reference pixels, for a panel without a picture.</summary>
     public float CornerRadius;
+
+    /// <summary>Width in reference pixels of a frame drawn just inside the edge (0 draws none).</summary>
+    public float OutlineWidth;
+
+    public Color OutlineColor = Color.Black;
+
+    /// <summary>Fit the picture inside the rectangle at its own shape instead of stretching it.</summary>
+    public bool PreserveAspect;
+
+    public FillMethod FillMethod = FillMethod.None;
+
+    public FillOrigin FillOrigin = FillOrigin.Default;
+
+    /// <summary>Direction of a radial fill as seen on the screen.</summary>
+    public bool FillClockwise = true;
+
+    /// <summary>0 to 1; values outside are clamped.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
 }

@@ -1,3 +1,5 @@
+using PetCare.Platform.Rendering;
+
 namespace PetCare.Platform.UI;
 
 /// <summary>A line (or wrapped lines) of text in its rectangle.</summary>
@@ -13,4 +15,12 @@ public sealed class Text : Graphic
     public bool Bold;
 
     public bool Wrap = true;
+
+    public TextEffect Effect = TextEffect.None;
+
+    /// <summary>Colour of the shadow or outline; its alpha is multiplied like the text's.</summary>
+    public Color EffectColor = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>How far the shadow or outline reaches, in reference pixels.</summary>
+    public float EffectDistance = 2f;
 }

@@ -53,4 +53,57 @@ public static class UiFactory
         text.RaycastTarget = false;
         return text;
     }
+
+    public static Image Picture(RectTransform rect, Sprite sprite, Color color, bool preserveAspect = true)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.PreserveAspect = preserveAspect;
+        return image;
+    }
+
+    /// <summary>A rounded panel that is a button; its panel shows the button's state.</summary>
+    public static Button Button(RectTransform rect, Color color, float cornerRadius = 0f)
+    {
+        var panel = Panel(rect, color, cornerRadius);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = panel;
+        return button;
+    }
+
+    public static CanvasGroup Group(RectTransform rect, float alpha = 1f)
+    {
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = alpha;
+        return group;
+    }
+
+    /// <summary>
+    /// A horizontal slider on a rounded track: "Fill" grows from the left inside the track and,
+    /// with a handle colour, a round "Handle" rides on the value. The handle shows the state.
+    /// </summary>
+    public static Slider Slider(RectTransform rect, Color track, Color fill, Color? handle = null)
+    {
+        var radius = rect.SizeDelta.Y / 2f;
+        var background = Panel(rect, track, radius);
+        var fillArea = Stretched("Fill Area", rect);
+        var fillRect = Stretched("Fill", fillArea);
+        Panel(fillRect, fill, radius).RaycastTarget = false;
+
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.TargetGraphic = background;
+        slider.FillRect = fillRect;
+        if (handle is { } handleColor)
+        {
+            var slideArea = Stretched("Handle Slide Area", rect);
+            slideArea.SizeDelta = new Vector2(-rect.SizeDelta.Y, 0f);
+            var handleRect = Stretched("Handle", slideArea);
+            handleRect.SizeDelta = new Vector2(rect.SizeDelta.Y * 1.4f, rect.SizeDelta.Y * 0.4f);
+            slider.HandleRect = handleRect;
+            slider.TargetGraphic = Picture(handleRect, Sprites.Circle, handleColor);
+        }
+        slider.Value = 0f;
+        return slider;
+    }
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using PetCare.Platform.UI;
+using Raylib_cs;
+
+namespace PetCare.Desktop.Rendering;
+
+/// <summary>
+/// Sprites painted into textures at the size they are shown, kept for reuse. Sizes step by a
+/// quarter, so a picture is never drawn more than a quarter smaller than it was painted (crisp
+/// with plain bilinear filtering) and a growing animation paints only a few sizes. Each is
+/// painted four times larger and shrunk through mipmaps, which smooths its edges. Textures hold
+/// premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>.
+/// </summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    private const int SmallestSide = 16;
+    private const int LargestSide = 1024;
+    private const float SizeStep = 1.25f;
+    private const int Supersample = 4;
+    private const int LargestPaintSide = 2048;
+
+    private readonly Dictionary<(Sprite Sprite, int Side), Texture2D> _textures = new();
+
+    /// <summary>The texture of a sprite for a window rectangle of that size.</summary>
+    public Texture2D For(Sprite sprite, float width, float height)
+    {
+        var side = SideFor(MathF.Max(width, height));
+        if (_textures.TryGetValue((sprite, side), out var texture)) return texture;
+        texture = Paint(sprite, side);
+        _textures.Add((sprite, side), texture);
+        return texture;
+    }
+
+    private static int SideFor(float pixels)
+    {
+        var side = SmallestSide;
+        while (side < pixels && side < LargestSide) side = (int)MathF.Ceiling(side * SizeStep);
+        return Math.Min(side, LargestSide);
+    }
+
+    private static Texture2D Paint(Sprite sprite, int side)
+    {
+        var width = sprite.Aspect >= 1f ? side : Math.Max(1, (int)MathF.Round(side * sprite.Aspect));
+        var height = sprite.Aspect >= 1f ? Math.Max(1, (int)MathF.Round(side / sprite.Aspect)) : side;
+        var factor = Math.Clamp(LargestPaintSide / side, 1, Supersample);
+
+        var large = Raylib.LoadRenderTexture(width * factor, height * factor);
+        Raylib.BeginTextureMode(large);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        SpritePainter.Paint(sprite, new Vector2(width * factor / sprite.DesignSize.X, height * factor / sprite.DesignSize.Y));
+        Raylib.EndTextureMode();
+        var largeTexture = large.Texture;
+        Raylib.GenTextureMipmaps(ref largeTexture);
+        Raylib.SetTextureFilter(largeTexture, TextureFilter.Trilinear);
+
+        var final = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(final);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(largeTexture, new Rectangle(0, 0, width * factor, -height * factor), new Rectangle(0, 0, width, height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(final.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(final);
+        Raylib.UnloadRenderTexture(large);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        _textures.Clear();
+    }
+}
