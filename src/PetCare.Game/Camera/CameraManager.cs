@@ -36,9 +36,6 @@ public sealed class CameraManager : Behaviour, IUpdateOptimizer
 
     public ControllerInputManager? Controller;
 
-    /// <summary>Whether a finger is over a UI element (the UI's pointer-over test).</summary>
-    public static Func<int, bool>? PointerOverUi;
-
     /// <summary>The registered manager; when none, the scene is searched and what is found registered.</summary>
     public static CameraManager? Instance
     {
@@ -157,7 +154,7 @@ public sealed class CameraManager : Behaviour, IUpdateOptimizer
 
     private void ApplyTouch(Touch touch, OrbitAxis x, OrbitAxis y)
     {
-        if (PointerOverUi?.Invoke(touch.FingerId) == true) return;
+        if (Engine.EventSystem.IsPointerOverUI(touch.FingerId)) return;
         if (touch.Phase == TouchPhase.Ended)
         {
             x.InputAxisValue = 0f;
