@@ -10,8 +10,8 @@ namespace PetCare.Bench;
 
 /// <summary>
 /// Steady-state frames of the Playground with the parrot flying in circles over the lawn
-/// (everything but drawing). The Allocated column is bytes per frame: each operation is one
-/// of 600 frames.
+/// (everything but drawing), the camera turned by the pad or by a finger. The Allocated column
+/// is bytes per frame: each operation is one of 600 frames.
 /// </summary>
 [MemoryDiagnoser]
 public class PlaygroundFrameBenchmark
@@ -22,6 +22,9 @@ public class PlaygroundFrameBenchmark
     private string _folder = "";
     private Engine _engine = null!;
 
+    [Params(false, true)]
+    public bool Touch;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -29,7 +32,7 @@ public class PlaygroundFrameBenchmark
         DataFolder.Use(_folder);
         _engine = new Engine(seed: 1);
         GameSetup.Install(_engine);
-        _engine.InputSource = new FlightInput();
+        _engine.InputSource = new FlightInput(Touch);
         _engine.Scenes.LoadSceneNow(PlaygroundScene.Name);
         _engine.Tick(Frame);
         // The bottom orbit looks nearly level, so forward flight holds its height.
