@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetCare.Game.Camera;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;

@@ -6,6 +6,7 @@ using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
+using PetCare.Platform.Input;
 using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
 
@@ -89,7 +90,7 @@ public sealed class ParrotStage
     /// <summary>Taps the fly button and runs until the parrot is in the "Fly" state above the take-off climb.</summary>
     public void TakeOff()
     {
-        Input.Tap(Platform.Input.Key.F);
+        Input.Tap(Key.F);
         TickUntil(() => State == ParrotAnimator.Fly && Position.Y > 0.55f, "take-off");
     }
 
