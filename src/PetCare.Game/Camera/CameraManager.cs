@@ -149,7 +149,9 @@ public sealed class CameraManager : Behaviour, IUpdateOptimizer
             y.InputAxisValue = 0f;
             return;
         }
-        foreach (var touch in input.Touches) ApplyTouch(touch, x, y);
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++) ApplyTouch(touches[i], x, y);
     }
 
     private void ApplyTouch(Touch touch, OrbitAxis x, OrbitAxis y)

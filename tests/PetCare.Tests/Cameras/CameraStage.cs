@@ -5,6 +5,8 @@ using PetCare.Platform.Rendering;
 
 namespace PetCare.Tests.Cameras;
 
+using Camera = PetCare.Platform.Rendering.Camera;
+
 /// <summary>A loaded scene with a brain on a rendering camera, plus whatever the test builds.</summary>
 internal sealed class CameraStage
 {

@@ -3,6 +3,8 @@ using PetCare.Platform.Rendering;
 
 namespace PetCare.Tests.Cameras;
 
+using Camera = PetCare.Platform.Rendering.Camera;
+
 public class LayerCullDistanceTests
 {
     [Fact]
