@@ -156,7 +156,8 @@ public sealed class CameraManager : Behaviour, IUpdateOptimizer
 
     private void ApplyTouch(Touch touch, OrbitAxis x, OrbitAxis y)
     {
-        if (Engine.EventSystem.IsPointerOverUI(touch.FingerId)) return;
+        // The event system routes only the mouse, so a finger's pointer-over test asks what UI lies under it.
+        if (Engine.EventSystem.RaycastAt(touch.Position) is not null) return;
         if (touch.Phase == TouchPhase.Ended)
         {
             x.InputAxisValue = 0f;

@@ -3,11 +3,13 @@ using System.Numerics;
 using PetCare.Game.Camera;
 using PetCare.Platform.Cameras;
 using PetCare.Platform.Input;
+using PetCare.Platform.UI;
 using PetCare.Tests.Support;
+using Color = PetCare.Platform.Rendering.Color;
 
 namespace PetCare.Tests.Camera;
 
-public sealed class CameraDragInputTests : IDisposable
+public sealed class CameraDragInputTests
 {
     private const float Frame = 1f / 60f;
 
@@ -16,8 +18,6 @@ public sealed class CameraDragInputTests : IDisposable
     private FreeLookRig Rig => _stage.Cameras!.MainCamera!;
 
     private (float X, float Y) Inputs => (Rig.XAxis.InputAxisValue, Rig.YAxis.InputAxisValue);
-
-    public void Dispose() => CameraManager.PointerOverUi = null;
 
     /// <summary>Moves the pointer by (dx, dy) window pixels over one frame.</summary>
     private void MovePointer(float dx, float dy)
@@ -124,7 +124,10 @@ public sealed class CameraDragInputTests : IDisposable
     public void A_finger_over_the_interface_does_not_turn_the_orbit()
     {
         _stage.Input.Mobile = true;
-        CameraManager.PointerOverUi = finger => finger == 1;
+        var canvas = UiFactory.Canvas("Touch Canvas");
+        // A panel under finger 1 (900, 300 on the 1280×720 screen), none under finger 2 (1000, 300).
+        UiFactory.Panel(UiFactory.Element("Panel", canvas.Transform, Vector2.Zero, new Vector2(1300f, 450f), new Vector2(200f, 200f)), Color.White);
+        _stage.Tick();
 
         _stage.Input.Touch(new Touch(1, TouchPhase.Moved, new Vector2(900f, 300f), new Vector2(30f, 20f)));
         _stage.Input.Touch(new Touch(2, TouchPhase.Stationary, new Vector2(1000f, 300f), Vector2.Zero));
