@@ -242,10 +242,12 @@ public sealed class GroundMechanics : Behaviour
         if (!m_IsGrounded || Engine.Time.DeltaTime <= 0f) return;
 
         var v = Vector3.Zero;
-        if ((IsInState(GroundedState) || IsInState(FlyState)) && Cam.IsLive())
+        if (IsInState(GroundedState) || IsInState(FlyState))
         {
+            // Without a camera (a bare test stage) sideways is the body's own right.
+            var right = Cam.IsLive() ? Cam.Right : m_Transform.Right;
             v = m_Transform.Forward * (m_MoveSpeedMultiplier + ExtraMoveSpeed) * MoveDirection.Z
-                + Cam.Right * (m_MoveSpeedMultiplier + ExtraMoveSpeed * 0.5f) * MoveDirection.X;
+                + right * (m_MoveSpeedMultiplier + ExtraMoveSpeed * 0.5f) * MoveDirection.X;
         }
         body.Velocity = new Vector3(v.X, isFlying ? v.Y : 0f, v.Z);
     }
