@@ -1,3 +1,4 @@
+using PetCare.Game.Events;
 using PetCare.Game.Level;
 using PetCare.Game.Persistence;
 using PetCare.Platform.Core;
@@ -97,5 +98,19 @@ public sealed class TaskCounterTests : IDisposable
         var lines = _scene.Engine.LogBook.All.Select(line => line.Text).Where(text => text.EndsWith("TaskCount")).ToArray();
         // The first line is the first frame's.
         Assert.Equal(["0TaskCount", "1TaskCount", "2TaskCount", "3TaskCount", "1TaskCount"], lines);
+    }
+
+    [Fact]
+    public void A_task_started_from_an_earlier_objects_first_frame_still_shows_the_badge()
+    {
+        _scene = HudScene.Start(_ =>
+        {
+            var starter = new GameObject("Starter").AddComponent<EventTriggers>();
+            _counter = new GameObject("Counter").AddComponent<TaskCounter>();
+            starter.OnStartEvent.AddConfigured(_counter.StartTask);
+        });
+
+        Assert.True(_scene.Badge.ActiveSelf);
+        Assert.Equal("0/3", _scene.Figure);
     }
 }
