@@ -40,7 +40,7 @@ public sealed class LookAtIKHandler : Behaviour, IUpdateOptimizer
         {
             var d = Vector3.Normalize(camera!.Position - Transform.Position);
             // On the edge counts as outside: the head turns.
-            look = ViewAngles.Between(Transform.Forward, d) >= viewAngle * 0.5f;
+            look = ViewAngles.OutsideCone(ViewAngles.Between(Transform.Forward, d), viewAngle * 0.5f);
         }
         w = ViewAngles.MoveTowards(w, BoolToFloat(look, 1f, 0f), FadeRate * Engine.Time.DeltaTime);
         LIK?.SetLookAtWeight(w);

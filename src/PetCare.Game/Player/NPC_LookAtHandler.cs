@@ -43,7 +43,7 @@ public sealed class NPC_LookAtHandler : Behaviour, IUpdateOptimizer
         {
             var d = Vector3.Normalize(player.Position - Transform.Position);
             // On the edge counts as outside the view: no look.
-            look = ViewAngles.Between(Transform.Forward, d) < viewAngle * 0.5f;
+            look = !ViewAngles.OutsideCone(ViewAngles.Between(Transform.Forward, d), viewAngle * 0.5f);
         }
         w = ViewAngles.MoveTowards(w, BoolToFloat(look, 1f, 0f), LookAtIKHandler.FadeRate * Engine.Time.DeltaTime);
         LIK?.SetLookAtWeight(w);
