@@ -29,8 +29,7 @@ public static class CatModel
         var body = Pivot(Body, model, new Vector3(0f, BodyHeight, 0f));
         Part("Torso", body, Mesh.Sphere, Vector3.Zero, new Vector3(0.2f, 0.19f, 0.46f), Fur).BlobShadow = true;
         Part("Belly", body, Mesh.Sphere, new Vector3(0f, -0.04f, -0.05f), new Vector3(0.15f, 0.13f, 0.3f), Pale);
-        for (var i = 0; i < 3; i++)
-            Part($"Stripe{i}", body, Mesh.Box, new Vector3(0f, 0.085f, -0.08f + i * 0.09f), new Vector3(0.16f, 0.03f, 0.035f), Stripe);
+        Part("Saddle", body, Mesh.Sphere, new Vector3(0f, 0.03f, 0.05f), new Vector3(0.17f, 0.15f, 0.3f), Stripe);
 
         var head = Pivot(Head, body, new Vector3(0f, 0.1f, -0.24f));
         Part("Skull", head, Mesh.Sphere, Vector3.Zero, new Vector3(0.17f, 0.15f, 0.15f), Fur);

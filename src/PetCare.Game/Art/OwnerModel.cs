@@ -39,9 +39,9 @@ public static class OwnerModel
         Part("Robe Body", robe, Mesh.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.42f, 0.95f, 0.3f), RobeColour);
         Part("Robe Belt", robe, Mesh.Box, new Vector3(0f, -0.34f, 0f), new Vector3(0.44f, 0.05f, 0.32f), Color.FromHex("#d99ab8"));
 
-        var neck = Pivot(Neck, spine, new Vector3(0f, 0.45f, 0f));
-        Part("Neck Skin", neck, Mesh.Cylinder, new Vector3(0f, 0.04f, 0f), new Vector3(0.08f, 0.1f, 0.08f), Skin);
-        var head = Pivot(Head, neck, new Vector3(0f, 0.09f, 0f));
+        var neck = Pivot(Neck, spine, new Vector3(0f, 0.44f, 0f));
+        Part("Neck Skin", neck, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.08f, 0.07f, 0.08f), Skin);
+        var head = Pivot(Head, neck, new Vector3(0f, 0.04f, 0f));
         Part("Face", head, Mesh.Sphere, new Vector3(0f, 0.11f, 0f), new Vector3(0.2f, 0.24f, 0.21f), Skin);
         Part("Hair Cap", head, Mesh.Sphere, new Vector3(0f, 0.15f, 0.025f), new Vector3(0.225f, 0.22f, 0.22f), Hair);
         Part("Fringe", head, Mesh.Box, new Vector3(0f, 0.205f, -0.08f), new Vector3(0.19f, 0.05f, 0.06f), Hair, new Vector3(20f, 0f, 0f));

@@ -38,7 +38,8 @@ public static class StoryStageScene
     public static void Build()
     {
         new GameObject("DataManager").AddComponent<DataManager>();
-        SceneryKit.Sun(new Vector3(-0.4f, -1f, -0.5f));
+        // The light falls toward −Z: the cast face +Z, toward the parrot and the camera.
+        SceneryKit.Sun(new Vector3(-0.4f, -1f, -0.6f));
         var room = BuildRoom();
 
         var owner = StoryCast.Owner(new Vector3(-0.6f, 0f, -1.2f), 180f);
@@ -121,7 +122,7 @@ public static class StoryStageScene
         var canvas = UiFactory.Canvas("HUD Canvas");
         var root = UiFactory.Stretched("HUD", canvas.Transform);
         var group = UiFactory.Group(root);
-        var coins = UiFactory.Element("Coins", root, new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(320f, 90f));
+        var coins = UiFactory.Element("Coins", root, new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(320f, 90f));
         UiFactory.Panel(coins, Color.FromHex("#000000").WithAlpha(0.35f), 24f);
         var label = UiFactory.Label(UiFactory.Stretched("Coins Label", coins), "0", 48f, Color.White, bold: true);
         var ui = new GameObject("UIManager").AddComponent<UIManager>();

@@ -24,14 +24,15 @@ public static class DialogueBox
 
     public static void Build(Canvas canvas, DialogueManager manager)
     {
-        var root = UiFactory.Element("Dialogue Box", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1400f, 280f));
+        // Window pixels grow downwards: anchor 1 is the bottom edge.
+        var root = UiFactory.Element("Dialogue Box", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1400f, 280f));
         var panel = UiFactory.Stretched(PanelName, root);
         UiFactory.Panel(panel, Paper, 28f);
-        var nameRect = UiFactory.Element("Dialogue Speaker", panel, new Vector2(0f, 1f), new Vector2(50f, -24f), new Vector2(600f, 60f));
+        var nameRect = UiFactory.Element("Dialogue Speaker", panel, new Vector2(0f, 0f), new Vector2(50f, 24f), new Vector2(600f, 60f));
         manager.nameText = UiFactory.Label(nameRect, "", 44f, Accent, TextAlignment.Left, bold: true);
-        var lineRect = UiFactory.Element("Dialogue Line", panel, new Vector2(0f, 1f), new Vector2(50f, -92f), new Vector2(1080f, 160f));
+        var lineRect = UiFactory.Element("Dialogue Line", panel, new Vector2(0f, 0f), new Vector2(50f, 92f), new Vector2(1080f, 160f));
         manager.dialogueText = UiFactory.Label(lineRect, "", 40f, Ink, TextAlignment.Left);
-        var nextRect = UiFactory.Element(NextName, panel, new Vector2(1f, 0f), new Vector2(-40f, 36f), new Vector2(200f, 84f));
+        var nextRect = UiFactory.Element(NextName, panel, new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(200f, 84f));
         var next = UiFactory.Button(nextRect, Accent, 20f);
         // Its keys are handled by the conversation itself; focus navigation would press it twice.
         next.Navigation = NavigationMode.None;
