@@ -3,12 +3,15 @@ namespace PetCare.Tests.Story;
 using System.Text;
 using System.Text.Json;
 using PetCare.Game;
+using System.Numerics;
 using PetCare.Game.Camera;
+using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Game.Story;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 using PetCare.Platform.Hosting.Scripting;
+using PetCare.Platform.IK;
 
 public sealed class StoryStageRunTests
 {
@@ -76,6 +79,24 @@ public sealed class StoryStageRunTests
             var expected = playing.Contains(frame) || talking.Contains(frame) || (frame >= focusStart && frame < focusEnd);
             Assert.True(expected == frames[i].GetProperty("focus").GetBoolean(), $"frame {frame}: control withheld should be {expected}");
         }
+    }
+
+    [Fact]
+    public void On_the_stage_the_owner_turns_her_head_to_the_parrot_and_the_parrot_looks_back_at_her()
+    {
+        _engine.Scenes.LoadSceneNow(StoryStageScene.Name);
+        var owner = Named<LookAtIK>("Owner");
+        var parrot = Named<LookAtIK>("Player");
+
+        new HeadlessHost(_engine, InputScript.Empty, trace: null).Run(60);
+
+        Assert.Equal(1f, owner.Weight);
+        Assert.Equal(1f, parrot.Weight);
+        var ownerHead = owner.Head!;
+        var toParrot = GameObject.Find("Player")!.Transform.Position - ownerHead.Position;
+        Assert.True(ViewAngles.Between(ownerHead.Forward, toParrot) < 15f, $"owner's head is {ViewAngles.Between(ownerHead.Forward, toParrot)} degrees off the parrot");
+        var toOwner = ownerHead.Position - parrot.Head!.Position;
+        Assert.True(ViewAngles.Between(parrot.Head.Forward, toOwner) < ViewAngles.Between(-Vector3.UnitZ, toOwner), "the parrot's head turned toward the owner");
     }
 
     private static double CutsceneTime(JsonElement frame) => frame.GetProperty("cutscene").GetProperty("time").GetDouble();
