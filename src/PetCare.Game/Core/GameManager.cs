@@ -1,3 +1,5 @@
+using PetCare.Game.Events;
+using PetCare.Game.Level;
 using PetCare.Game.Player;
 using PetCare.Game.Services;
 using PetCare.Platform.Animation;
@@ -13,6 +15,8 @@ namespace PetCare.Game.Core;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
+    private const string PopParameter = "Pop";
+
     private static GameManager? _Instance;
 
     /// <summary>The player character's animator; the player's object and components are reached through it.</summary>
@@ -87,6 +91,43 @@ public sealed class GameManager : Behaviour
     public void Focus(bool value)
     {
         if (Controller is not null) Controller.CanControl = !value;
+    }
+
+    /// <summary>The player reached a spot whose action is offered only on the ground.</summary>
+    public void PopAnim(ButtonEventsAssign buttonEvents)
+    {
+        if (PlayerIsFlying())
+        {
+            SetPop(true);
+            return;
+        }
+        SetPop(false);
+        if (buttonEvents.IsLive()) buttonEvents.AssignEvents();
+    }
+
+    /// <summary>The player reached a spot whose action is offered only in flight.</summary>
+    public void PopAnimForFlying(ButtonEventsAssign buttonEvents)
+    {
+        var flying = PlayerIsFlying();
+        SetPop(!flying);
+        if (!buttonEvents.IsLive()) return;
+        if (flying) buttonEvents.AssignEvents();
+        else buttonEvents.CancelAssignEvents();
+    }
+
+    /// <summary>The player left the spot.</summary>
+    public void StopAnim(ButtonEventsAssign buttonEvents)
+    {
+        SetPop(false);
+        if (buttonEvents.IsLive()) buttonEvents.CancelAssignEvents();
+    }
+
+    private bool PlayerIsFlying() => G_Mechanics.IsLive() && G_Mechanics.isFlying;
+
+    /// <summary>"Pop" on the HUD's main group animator; a HUD without one shows no prompt.</summary>
+    private static void SetPop(bool value)
+    {
+        if (UIManager.Instance?.MainGroup?.GetComponent<Animator>() is { } animator && animator.IsLive()) animator.SetBool(PopParameter, value);
     }
 
     public void PauseAds() => Guarded(AddsCalling.Show_Ads, "Pause Ads Error");

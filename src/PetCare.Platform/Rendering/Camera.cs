@@ -1,3 +1,4 @@
+using System.Numerics;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
 
@@ -33,6 +34,22 @@ public sealed class Camera : Behaviour
             Log.Error($"Camera '{Name}' has {LayerCullDistances.Length} layers; the culling distances past the last layer are ignored ({distances.Length} given).");
         for (var layer = 0; layer < LayerCullDistances.Length; layer++)
             LayerCullDistances[layer] = layer < distances.Length ? distances[layer] : 0f;
+    }
+
+    /// <summary>
+    /// Where a world point appears on the window: x and y in window pixels from the top left
+    /// (as UI positions are), z the distance in front of the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var depth = -local.Z;
+        var width = Math.Max(Engine.Screen.Width, 1);
+        var height = Math.Max(Engine.Screen.Height, 1);
+        // A point in the camera's own plane has no place on the window; keep it finite.
+        var halfHeight = MathF.Tan(FieldOfView * MathF.PI / 360f) * (MathF.Abs(depth) < 1e-4f ? 1e-4f : depth);
+        var halfWidth = halfHeight * width / height;
+        return new Vector3((local.X / halfWidth + 1f) * 0.5f * width, (1f - local.Y / halfHeight) * 0.5f * height, depth);
     }
 
     protected internal override void OnEnabled() => Engine.Render.Registry.Add(this);
