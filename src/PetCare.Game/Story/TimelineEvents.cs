@@ -1,3 +1,4 @@
+using PetCare.Game.Events;
 using PetCare.Platform.Core;
 using PetCare.Platform.Events;
 
@@ -15,6 +16,11 @@ public sealed class TimelineEvents : Behaviour
     public SceneEvent OnTimelineEnd = new();
     public SceneEvent EnterConditionalEvent = new();
     public SceneEvent ExitConditionalEvent = new();
+
+    /// <summary>Shares the trigger's event object: listeners added to it later fire here too.</summary>
+    public void AddEnterConditionalEvent(ConditionalTriggerEvents e) => EnterConditionalEvent = e.OnTriggerEvent;
+
+    public void AddExitConditionalEvent(ConditionalTriggerEvents e) => ExitConditionalEvent = e.OnTriggerEvent;
 
     protected override void OnEnabled()
     {

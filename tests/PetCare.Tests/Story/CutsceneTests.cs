@@ -143,6 +143,25 @@ public sealed class CutsceneTests
     }
 
     [Fact]
+    public void A_conditional_triggers_event_is_shared_so_listeners_added_later_fire_on_enabling()
+    {
+        Load();
+        var events = EventsObject("Shared", skippable: false);
+        var enter = new GameObject("Enter Trigger").AddComponent<PetCare.Game.Events.ConditionalTriggerEvents>();
+        var exit = new GameObject("Exit Trigger").AddComponent<PetCare.Game.Events.ConditionalTriggerEvents>();
+        events.AddEnterConditionalEvent(enter);
+        events.AddExitConditionalEvent(exit);
+        enter.OnTriggerEvent.AddListener(() => _rig.Calls.Add("late enter"));
+        exit.OnTriggerEvent.AddListener(() => _rig.Calls.Add("late exit"));
+
+        events.GameObject.SetActive(true);
+        _rig.Run(1);
+        events.GameObject.SetActive(false);
+
+        Assert.Equal(["Shared:start", "late enter", "Shared:end", "late exit"], _rig.Calls);
+    }
+
+    [Fact]
     public void The_handler_takes_the_controller_away_for_the_timeline_and_gives_it_back()
     {
         Load();
