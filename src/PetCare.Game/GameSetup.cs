@@ -1,6 +1,7 @@
 using PetCare.Game.Core;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes;
+using PetCare.Game.Story;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 
@@ -16,5 +17,6 @@ public static class GameSetup
     }
 
     /// <summary>What the game adds to each trace line.</summary>
-    public static IEnumerable<ITraceField> TraceFields() => [new PlayerTraceField()];
+    public static IEnumerable<ITraceField> TraceFields() =>
+        [new PlayerTraceField(), new FocusTraceField(), new DialogueTraceField(), new CutsceneTraceField()];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
+using static PetCare.Game.Art.ModelKit;
 
 namespace PetCare.Game.Art;
 
@@ -68,24 +69,5 @@ public static class ParrotModel
         Part(name + "Shin", hip, Mesh.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(0.02f, 0.1f, 0.02f), Leg);
         Part(name + "Foot", hip, Mesh.Box, new Vector3(0f, -0.095f, -0.02f), new Vector3(0.05f, 0.012f, 0.06f), Leg);
         return hip;
-    }
-
-    private static Transform Pivot(string name, Transform parent, Vector3 position)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        return obj.Transform;
-    }
-
-    private static MeshRenderer Part(string name, Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Vector3? euler = null)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = size;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color);
-        return renderer;
     }
 }

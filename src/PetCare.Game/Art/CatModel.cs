@@ -1,0 +1,62 @@
+using System.Numerics;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+using static PetCare.Game.Art.ModelKit;
+
+namespace PetCare.Game.Art;
+
+/// <summary>A ginger cat about 0.45 units tall at the ears, facing −Z, paws at the origin.</summary>
+public static class CatModel
+{
+    public const string Body = "Body";
+    public const string Head = "Head";
+    public const string Tail = "Tail";
+    public const string FrontLeft = "LegFrontLeft";
+    public const string FrontRight = "LegFrontRight";
+    public const string BackLeft = "LegBackLeft";
+    public const string BackRight = "LegBackRight";
+    public const float BodyHeight = 0.24f;
+
+    private static readonly Color Fur = Color.FromHex("#e39a4c");
+    private static readonly Color Stripe = Color.FromHex("#b8692c");
+    private static readonly Color Pale = Color.FromHex("#f7e3c8");
+    private static readonly Color Eye = Color.FromHex("#9ccc3c");
+    private static readonly Color Dark = Color.FromHex("#1d1d1d");
+
+    public static CastRig Build(Transform parent)
+    {
+        var model = Pivot("Cat Model", parent, Vector3.Zero);
+        var body = Pivot(Body, model, new Vector3(0f, BodyHeight, 0f));
+        Part("Torso", body, Mesh.Sphere, Vector3.Zero, new Vector3(0.2f, 0.19f, 0.46f), Fur).BlobShadow = true;
+        Part("Belly", body, Mesh.Sphere, new Vector3(0f, -0.04f, -0.05f), new Vector3(0.15f, 0.13f, 0.3f), Pale);
+        Part("Saddle", body, Mesh.Sphere, new Vector3(0f, 0.03f, 0.05f), new Vector3(0.17f, 0.15f, 0.3f), Stripe);
+
+        var head = Pivot(Head, body, new Vector3(0f, 0.1f, -0.24f));
+        Part("Skull", head, Mesh.Sphere, Vector3.Zero, new Vector3(0.17f, 0.15f, 0.15f), Fur);
+        Part("Muzzle", head, Mesh.Sphere, new Vector3(0f, -0.03f, -0.065f), new Vector3(0.08f, 0.055f, 0.05f), Pale);
+        Part("Nose", head, Mesh.Sphere, new Vector3(0f, -0.01f, -0.09f), new Vector3(0.02f, 0.015f, 0.015f), Color.FromHex("#d9777a"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(side < 0 ? "Ear Left" : "Ear Right", head, Mesh.Cone, new Vector3(side * 0.05f, 0.085f, 0f), new Vector3(0.05f, 0.07f, 0.035f), Fur, new Vector3(0f, 0f, -side * 15f));
+            Part(side < 0 ? "Eye Left" : "Eye Right", head, Mesh.Sphere, new Vector3(side * 0.038f, 0.015f, -0.065f), new Vector3(0.03f, 0.032f, 0.02f), Eye);
+            Part(side < 0 ? "Slit Left" : "Slit Right", head, Mesh.Box, new Vector3(side * 0.038f, 0.015f, -0.076f), new Vector3(0.006f, 0.024f, 0.004f), Dark);
+        }
+
+        var tail = Pivot(Tail, body, new Vector3(0f, 0.04f, 0.22f));
+        Part("Tail Base", tail, Mesh.Cylinder, new Vector3(0f, 0.1f, 0.05f), new Vector3(0.04f, 0.24f, 0.04f), Fur, new Vector3(25f, 0f, 0f));
+        Part("Tail Tip", tail, Mesh.Sphere, new Vector3(0f, 0.21f, 0.1f), new Vector3(0.045f, 0.06f, 0.045f), Stripe);
+
+        Leg(FrontLeft, body, new Vector3(-0.06f, -0.05f, -0.15f));
+        Leg(FrontRight, body, new Vector3(0.06f, -0.05f, -0.15f));
+        Leg(BackLeft, body, new Vector3(-0.065f, -0.05f, 0.15f));
+        Leg(BackRight, body, new Vector3(0.065f, -0.05f, 0.15f));
+        return new CastRig(model, body, null, head, null, null);
+    }
+
+    private static void Leg(string name, Transform body, Vector3 at)
+    {
+        var hip = Pivot(name, body, at);
+        Part(name + " Fur", hip, Mesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(0.05f, 0.17f, 0.05f), Fur);
+        Part(name + " Paw", hip, Mesh.Sphere, new Vector3(0f, -0.175f, -0.01f), new Vector3(0.055f, 0.035f, 0.065f), Pale);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+
+namespace PetCare.Game.Art;
+
+/// <summary>Pieces models are built from: empty pivots that clips turn, and coloured primitive parts.</summary>
+public static class ModelKit
+{
+    public static Transform Pivot(string name, Transform parent, Vector3 position)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        return obj.Transform;
+    }
+
+    public static MeshRenderer Part(string name, Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Vector3? euler = null)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = size;
+        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color);
+        return renderer;
+    }
+
+    /// <summary>A sine wave of the clip time, −1 to 1.</summary>
+    public static float Wave(float t, float hertz, float phase = 0f) => MathF.Sin(2f * MathF.PI * (t * hertz + phase));
+
+    /// <summary>Degrees about X (pitch), Y (yaw) and Z (roll).</summary>
+    public static Quaternion Euler(float pitch, float yaw, float roll) => Angles.FromEulerDegrees(pitch, yaw, roll);
+
+    /// <summary>0 to 1 over the span of a clip time, eased.</summary>
+    public static float Ramp(float t, float from, float to) => EaseInOut(Math.Clamp((t - from) / (to - from), 0f, 1f));
+
+    private static float EaseInOut(float t) => t * t * (3f - 2f * t);
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+using static PetCare.Game.Art.ModelKit;
+
+namespace PetCare.Game.Art;
+
+/// <summary>
+/// The owner, a young woman about 1.65 units tall, facing −Z with her feet at the origin. The
+/// bath robe hangs from the spine at a near-zero scale; the bath-robe clip puts it on.
+/// </summary>
+public static class OwnerModel
+{
+    public const string Hips = "Hips";
+    public const string Spine = "Spine";
+    public const string Neck = "Neck";
+    public const string Head = "Head";
+    public const string Robe = "Robe";
+    public const float HipHeight = 0.92f;
+
+    private static readonly Color Skin = Color.FromHex("#f1c7a5");
+    private static readonly Color Hair = Color.FromHex("#5a3522");
+    private static readonly Color Shirt = Color.FromHex("#e86f68");
+    private static readonly Color Jeans = Color.FromHex("#3f5f8f");
+    private static readonly Color Shoe = Color.FromHex("#f4f4f4");
+    private static readonly Color RobeColour = Color.FromHex("#f7d6e6");
+    private static readonly Color Dark = Color.FromHex("#2a1f1a");
+
+    public static CastRig Build(Transform parent)
+    {
+        var model = Pivot("Owner Model", parent, Vector3.Zero);
+        var hips = Pivot(Hips, model, new Vector3(0f, HipHeight, 0f));
+        Part("Pelvis", hips, Mesh.Box, new Vector3(0f, -0.02f, 0f), new Vector3(0.32f, 0.16f, 0.2f), Jeans).BlobShadow = true;
+        var spine = Pivot(Spine, hips, new Vector3(0f, 0.06f, 0f));
+        Part("Torso", spine, Mesh.Box, new Vector3(0f, 0.22f, 0f), new Vector3(0.32f, 0.44f, 0.19f), Shirt);
+        Part("Chest", spine, Mesh.Sphere, new Vector3(0f, 0.3f, -0.05f), new Vector3(0.3f, 0.2f, 0.14f), Shirt);
+        var robe = Pivot(Robe, spine, new Vector3(0f, 0.42f, 0f));
+        robe.LocalScale = new Vector3(0.001f);
+        Part("Robe Body", robe, Mesh.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.42f, 0.95f, 0.3f), RobeColour);
+        Part("Robe Belt", robe, Mesh.Box, new Vector3(0f, -0.34f, 0f), new Vector3(0.44f, 0.05f, 0.32f), Color.FromHex("#d99ab8"));
+
+        var neck = Pivot(Neck, spine, new Vector3(0f, 0.44f, 0f));
+        Part("Neck Skin", neck, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.08f, 0.07f, 0.08f), Skin);
+        var head = Pivot(Head, neck, new Vector3(0f, 0.04f, 0f));
+        Part("Face", head, Mesh.Sphere, new Vector3(0f, 0.11f, 0f), new Vector3(0.2f, 0.24f, 0.21f), Skin);
+        Part("Hair Cap", head, Mesh.Sphere, new Vector3(0f, 0.15f, 0.025f), new Vector3(0.225f, 0.22f, 0.22f), Hair);
+        Part("Fringe", head, Mesh.Box, new Vector3(0f, 0.205f, -0.08f), new Vector3(0.19f, 0.05f, 0.06f), Hair, new Vector3(20f, 0f, 0f));
+        Part("Ponytail", head, Mesh.Cone, new Vector3(0f, 0.08f, 0.14f), new Vector3(0.09f, 0.22f, 0.09f), Hair, new Vector3(160f, 0f, 0f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Part(side < 0 ? "Eye Left" : "Eye Right", head, Mesh.Sphere, new Vector3(side * 0.045f, 0.12f, -0.098f), new Vector3(0.028f, 0.034f, 0.02f), Dark);
+            Part(side < 0 ? "Cheek Left" : "Cheek Right", head, Mesh.Sphere, new Vector3(side * 0.06f, 0.07f, -0.09f), new Vector3(0.035f, 0.02f, 0.02f), Color.FromHex("#f2a3a0"));
+        }
+        Part("Mouth", head, Mesh.Box, new Vector3(0f, 0.045f, -0.102f), new Vector3(0.04f, 0.008f, 0.01f), Color.FromHex("#b04a4a"));
+
+        var left = Arm("Left", spine, -1f);
+        var right = Arm("Right", spine, 1f);
+        Leg("Left", hips, -1f);
+        Leg("Right", hips, 1f);
+        return new CastRig(model, spine, neck, head, right, left);
+    }
+
+    private static ArmChain Arm(string side, Transform spine, float x)
+    {
+        var upper = Pivot("UpperArm" + side, spine, new Vector3(x * 0.2f, 0.41f, 0f));
+        Part("Sleeve " + side, upper, Mesh.Cylinder, new Vector3(0f, -0.13f, 0f), new Vector3(0.085f, 0.27f, 0.085f), Shirt);
+        var lower = Pivot("LowerArm" + side, upper, new Vector3(0f, -0.27f, 0f));
+        Part("Forearm " + side, lower, Mesh.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(0.065f, 0.25f, 0.065f), Skin);
+        var hand = Pivot("Hand" + side, lower, new Vector3(0f, -0.25f, 0f));
+        Part("Palm " + side, hand, Mesh.Sphere, new Vector3(0f, -0.035f, 0f), new Vector3(0.06f, 0.08f, 0.04f), Skin);
+        Pivot("Fingers " + side, hand, new Vector3(0f, -0.07f, 0f));
+        return new ArmChain(upper, lower, hand);
+    }
+
+    private static void Leg(string side, Transform hips, float x)
+    {
+        var upper = Pivot("UpperLeg" + side, hips, new Vector3(x * 0.085f, -0.06f, 0f));
+        Part("Thigh " + side, upper, Mesh.Cylinder, new Vector3(0f, -0.21f, 0f), new Vector3(0.12f, 0.43f, 0.12f), Jeans);
+        var lower = Pivot("LowerLeg" + side, upper, new Vector3(0f, -0.43f, 0f));
+        Part("Shin " + side, lower, Mesh.Cylinder, new Vector3(0f, -0.19f, 0f), new Vector3(0.1f, 0.39f, 0.1f), Jeans);
+        Part("Shoe " + side, lower, Mesh.Box, new Vector3(0f, -0.4f, -0.04f), new Vector3(0.1f, 0.07f, 0.2f), Shoe);
+    }
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using PetCare.Game.Art;
+using PetCare.Game.Camera;
+using PetCare.Game.Core;
+using PetCare.Game.Level;
+using PetCare.Game.Persistence;
+using PetCare.Game.Player;
+using PetCare.Game.Story;
+using PetCare.Platform.Cameras;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+using PetCare.Platform.Timeline;
+using PetCare.Platform.UI;
+
+namespace PetCare.Game.Scenes;
+
+/// <summary>
+/// A corner of the living room with the owner, the cat and the hamster: a short cutscene with
+/// camera cuts (skippable), then a three-line conversation with the owner whose second line
+/// starts her calling, then a focus shot on the ring by the sofa.
+/// </summary>
+public static class StoryStageScene
+{
+    public const string Name = "StoryStage";
+    public const double CutsceneSeconds = 6;
+
+    public static readonly string[] Lines =
+    {
+        "Good morning, Charlie! Did you sleep well?",
+        "Oh no... my ring! Has anyone seen my ring?",
+        "Help me look for it, and there is a treat for you.",
+    };
+
+    private static readonly Color Floor = Color.FromHex("#c99b6d");
+    private static readonly Color Wall = Color.FromHex("#f1e4cf");
+    private static readonly Color Skirting = Color.FromHex("#e2cfb3");
+
+    public static void Build()
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        // The light falls toward −Z: the cast face +Z, toward the parrot and the camera.
+        SceneryKit.Sun(new Vector3(-0.4f, -1f, -0.6f));
+        var room = BuildRoom();
+
+        var owner = StoryCast.Owner(new Vector3(-0.6f, 0f, -1.2f), 180f);
+        var cat = StoryCast.Cat(new Vector3(1.4f, 0f, -0.9f), 200f);
+        var hamster = StoryCast.Hamster(new Vector3(-2.4f, 0f, -1.6f), 150f);
+
+        var player = PlayerFactory.Build(new Vector3(0f, 0f, 1f), 0f, ParrotLooks.At(0));
+        var hub = new GameObject("GameManager").AddComponent<GameManager>();
+        hub.Player = player.Animator;
+        hub.Holder = player.Holder;
+        var cameras = GameplayCamera.Build(player.CameraTarget);
+        var brain = cameras.CameraBrain!;
+        PlayerStoryHooks.Add(player, brain.Transform, owner.Rig.Head);
+
+        var hud = BuildHud();
+        var story = UiFactory.Canvas("Story Canvas", sortOrder: 5);
+        var bars = Letterbox(story);
+
+        var dialogues = new GameObject("DialogueManager").AddComponent<DialogueManager>();
+        DialogueBox.Build(story, dialogues);
+        var timelines = new GameObject("TimelineManager").AddComponent<TimelineManager>();
+        timelines.playableDirector = timelines.GameObject.AddComponent<PlayableDirector>();
+        timelines.SkipButton = SkipButton.Build(story);
+        timelines.HideUIElement = [hud];
+        timelines.CutscenesShowObject = [bars];
+
+        var sequence = new GameObject("Story Sequence").AddComponent<StorySequence>();
+        var events = CutsceneEvents(owner, sequence);
+        timelines.Custscens.Add(SampleCutscene(brain, events.GameObject, owner, cat, hamster, player, room));
+        var controller = new GameObject("Cutscene Controller").AddComponent<TimelineController>();
+        controller.Cutscene = Cutscene.OwnerNightConversation;
+        controller.SkipButton = timelines.SkipButton;
+        sequence.Cutscene = controller;
+        sequence.Conversation = Conversation(owner, sequence);
+        sequence.Shot = RingFocus(room.Ring);
+    }
+
+    private sealed record Room(Transform Centre, Transform Ring);
+
+    private static Room BuildRoom()
+    {
+        SceneryKit.Block("Floor", new Vector3(0f, -0.05f, 0f), new Vector3(8f, 0.1f, 8f), Floor);
+        SceneryKit.Block("Back Wall", new Vector3(0f, 1.3f, -4f), new Vector3(8f, 2.6f, 0.15f), Wall, Layers.Wall);
+        SceneryKit.Block("Side Wall", new Vector3(-4f, 1.3f, 0f), new Vector3(0.15f, 2.6f, 8f), Wall, Layers.Wall);
+        SceneryKit.Shape("Skirting Back", Mesh.Box, new Vector3(0f, 0.05f, -3.9f), new Vector3(8f, 0.1f, 0.05f), Skirting);
+        SceneryKit.Shape("Rug", Mesh.Box, new Vector3(-0.3f, 0.006f, -0.6f), new Vector3(3.4f, 0.012f, 2.4f), Color.FromHex("#7a9cc6"));
+        SceneryKit.Block("Sofa", new Vector3(1.6f, 0.25f, -3.3f), new Vector3(2.4f, 0.5f, 0.9f), Color.FromHex("#9c5f7c"));
+        SceneryKit.Block("Sofa Back", new Vector3(1.6f, 0.7f, -3.7f), new Vector3(2.4f, 0.6f, 0.25f), Color.FromHex("#854e68"), Layers.Wall);
+        foreach (var x in new[] { 0.3f, 2.9f })
+            SceneryKit.Block("Sofa Arm", new Vector3(x, 0.4f, -3.3f), new Vector3(0.2f, 0.45f, 0.9f), Color.FromHex("#854e68"), Layers.Wall);
+        SceneryKit.Shape("Window", Mesh.Box, new Vector3(-1.2f, 1.5f, -3.92f), new Vector3(1.6f, 1f, 0.02f), Color.FromHex("#bfe3f7"));
+        SceneryKit.Shape("Lamp Stand", Mesh.Cylinder, new Vector3(3.4f, 0.7f, -3.4f), new Vector3(0.05f, 1.4f, 0.05f), Color.FromHex("#555555"));
+        SceneryKit.Shape("Lamp Shade", Mesh.Cone, new Vector3(3.4f, 1.45f, -3.4f), new Vector3(0.45f, 0.35f, 0.45f), Color.FromHex("#f7e7a6"));
+        SceneryKit.Shape("Ball", Mesh.Sphere, new Vector3(2.1f, 0.09f, -0.3f), new Vector3(0.18f), Color.FromHex("#e04848"), shadow: true);
+        BuildCage(new Vector3(-3f, 0f, -2.6f));
+        SceneryKit.Shape("Plant Pot", Mesh.Cylinder, new Vector3(-3.4f, 0.2f, 0.8f), new Vector3(0.35f, 0.4f, 0.35f), Color.FromHex("#b5653c"));
+        SceneryKit.Shape("Plant", Mesh.Sphere, new Vector3(-3.4f, 0.75f, 0.8f), new Vector3(0.7f, 0.8f, 0.7f), Color.FromHex("#4f9a48"));
+        var ring = SceneryKit.Shape("Ring", Mesh.Cylinder, new Vector3(0.15f, 0.015f, -2.7f), new Vector3(0.09f, 0.025f, 0.09f), Color.FromHex("#f2c94c"), shadow: true);
+        SceneryKit.Shape("Ring Stone", Mesh.Sphere, new Vector3(0.15f, 0.045f, -2.7f), new Vector3(0.035f), Color.FromHex("#9fe3ff"));
+        var centre = new GameObject("Stage Centre").Transform;
+        centre.Position = new Vector3(-0.4f, 0.6f, -1.2f);
+        return new Room(centre, ring.Transform);
+    }
+
+    private static void BuildCage(Vector3 at)
+    {
+        var wire = Color.FromHex("#c7ccd1");
+        SceneryKit.Block("Cage Base", at + new Vector3(0f, 0.04f, 0f), new Vector3(0.9f, 0.08f, 0.6f), Color.FromHex("#4a90c2"));
+        for (var i = 0; i <= 6; i++)
+        {
+            var x = -0.42f + i * 0.14f;
+            SceneryKit.Shape("Cage Bar", Mesh.Cylinder, at + new Vector3(x, 0.3f, -0.28f), new Vector3(0.012f, 0.45f, 0.012f), wire);
+            SceneryKit.Shape("Cage Bar", Mesh.Cylinder, at + new Vector3(x, 0.3f, 0.28f), new Vector3(0.012f, 0.45f, 0.012f), wire);
+        }
+        SceneryKit.Shape("Cage Roof", Mesh.Box, at + new Vector3(0f, 0.53f, 0f), new Vector3(0.9f, 0.02f, 0.6f), wire);
+    }
+
+    private static CanvasGroup BuildHud()
+    {
+        var canvas = UiFactory.Canvas("HUD Canvas");
+        var root = UiFactory.Stretched("HUD", canvas.Transform);
+        var group = UiFactory.Group(root);
+        var coins = UiFactory.Element("Coins", root, new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(320f, 90f));
+        UiFactory.Panel(coins, Color.FromHex("#000000").WithAlpha(0.35f), 24f);
+        var label = UiFactory.Label(UiFactory.Stretched("Coins Label", coins), "0", 48f, Color.White, bold: true);
+        var ui = new GameObject("UIManager").AddComponent<UIManager>();
+        ui.MainGroup = group;
+        ui.PlayerCoinsTxt = label;
+        return group;
+    }
+
+    private static GameObject Letterbox(Canvas canvas)
+    {
+        var bars = UiFactory.Stretched("Cutscene Bars", canvas.Transform);
+        foreach (var (name, anchor) in new[] { ("Bar Top", new Vector2(0.5f, 1f)), ("Bar Bottom", new Vector2(0.5f, 0f)) })
+        {
+            var bar = UiFactory.Element(name, bars, anchor, Vector2.Zero, new Vector2(1920f, 110f));
+            UiFactory.Panel(bar, Color.Black).RaycastTarget = false;
+        }
+        bars.GameObject.SetActive(false);
+        return bars.GameObject;
+    }
+
+    private static TimelineEvents CutsceneEvents(StoryCast.Member owner, StorySequence sequence)
+    {
+        var obj = new GameObject("Cutscene Events");
+        obj.SetActive(false);
+        var events = obj.AddComponent<TimelineEvents>();
+        events.SkipAble = true;
+        // The owner's resting action would override her cutscene moves; she gets it back after.
+        events.OnTimelineStart.AddConfigured(owner.Behavior.StopAction);
+        events.OnTimelineEnd.AddConfigured(owner.Behavior.SetDefaultState);
+        events.OnTimelineEnd.AddConfigured(sequence.CutsceneOver);
+        return events;
+    }
+
+    private static VirtualCamera Shot(string name, Vector3 position, Transform lookAt, float fieldOfView = 50f)
+    {
+        var shot = new GameObject(name).AddComponent<VirtualCamera>();
+        shot.Transform.Position = position;
+        shot.LookAt = lookAt;
+        shot.FieldOfView = fieldOfView;
+        shot.GameObject.SetActive(false);
+        return shot;
+    }
+
+    private static TimelineAsset SampleCutscene(CameraBrain brain, GameObject events, StoryCast.Member owner, StoryCast.Member cat, StoryCast.Member hamster, PlayerParts player, Room room)
+    {
+        var wide = Shot("Cutscene Wide", new Vector3(3f, 1.8f, 2.6f), room.Centre);
+        var onCat = Shot("Cutscene Cat", new Vector3(1.05f, 0.45f, 0.05f), cat.Rig.Head, 45f);
+        var onOwner = Shot("Cutscene Owner", new Vector3(-0.35f, 1.45f, 0.35f), owner.Rig.Head, 40f);
+
+        var asset = new TimelineAsset("Owner Night Conversation", CutsceneSeconds);
+        asset.Add(new ActivationTrack(events)).Span(0, CutsceneSeconds);
+        asset.Add(new CameraTrack(brain)).Shot(0, 2.5, wide).Shot(2.5, 4.3, onCat).Shot(4.3, CutsceneSeconds, onOwner);
+        asset.Add(new TransformTrack(wide.Transform))
+            .Key(0, new Vector3(3f, 1.8f, 2.6f), Quaternion.Identity)
+            .Key(2.5, new Vector3(1.6f, 1.25f, 1.9f), Quaternion.Identity);
+        // Keys start a moment in, after the owner has handed her animator over.
+        asset.Add(new AnimatorTrack(hamster.Animator)).Key(0.1, HamsterClips.CallForHelp).Key(4.3, CastAnimator.Locomotion);
+        asset.Add(new AnimatorTrack(cat.Animator)).Key(2.6, CatClips.Swipe);
+        asset.Add(new AnimatorTrack(owner.Animator)).Key(0.1, OwnerClips.Search).Key(4.3, OwnerClips.Talk);
+        var trails = player.Root.GetComponent<CutsceneTrails>()!;
+        var trailsOn = new PetCare.Platform.Events.SceneEvent();
+        trailsOn.AddConfigured(() => trails.Show(true));
+        var trailsOff = new PetCare.Platform.Events.SceneEvent();
+        trailsOff.AddConfigured(() => trails.Show(false));
+        asset.Add(new SignalTrack()).At(0.5, trailsOn).At(5.5, trailsOff);
+        asset.Add(new AudioTrack()).At(2.6, "cat-swipe").At(4.4, "owner-hello");
+        return asset;
+    }
+
+    private static DialogueTrigger Conversation(StoryCast.Member owner, StorySequence sequence)
+    {
+        var shot = Shot("Dialogue Shot", new Vector3(0.55f, 1.15f, 1.7f), owner.Rig.Head);
+        var trigger = new GameObject("Owner Conversation").AddComponent<DialogueTrigger>();
+        var lines = Lines.Select(l => new Dialogue { sentences = l }).ToArray();
+        lines[1].Actions = StoryCast.Action(owner, "Owner Calls", Actions.Shout);
+        trigger.dialogues = new Dialogues { Human = owner.Behavior, Focus = shot, dialogue = lines };
+        trigger.dialogues.DialogueEndEvent.AddConfigured(sequence.ConversationOver);
+        return trigger;
+    }
+
+    private static CameraFocus RingFocus(Transform ring)
+    {
+        var shot = new GameObject("Ring Shot").AddComponent<VirtualCamera>();
+        shot.Transform.Position = ring.Position + new Vector3(0.9f, 0.55f, 0.9f);
+        shot.LookAt = ring;
+        shot.FieldOfView = 35f;
+        var focus = new GameObject("Ring Focus").AddComponent<CameraFocus>();
+        focus.VirtualCameraFocus = shot;
+        return focus;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections;
+using PetCare.Game.Camera;
+using PetCare.Game.Core;
+using PetCare.Game.Level;
+using PetCare.Platform.Animation;
+using PetCare.Platform.Cameras;
+using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
+using PetCare.Platform.UI;
+
+namespace PetCare.Game.Story;
+
+/// <summary>
+/// Runs one conversation at a time: opens the box, cuts to the conversation's shot at priority
+/// 20, withholds control, types each line one character a frame and moves on when asked; at the
+/// end it puts everything back and fires the conversation's end event.
+/// </summary>
+public sealed class DialogueManager : Behaviour
+{
+    public const string NoFocusMessage = "There is No Focus For Dialogue";
+    public const string IsOpenParameter = "IsOpen";
+    public const int ShotPriority = 20;
+
+    private static DialogueManager? _Instance;
+
+    public bool InitFromGameManager = true;
+    public Text? nameText;
+    public Text? dialogueText;
+    public Animator? DialogueBoxAnimator;
+    public Queue<Dialogue> AllDialogues = new();
+    public bool isDialoging;
+    public VirtualCamera? Focus;
+    public UIManager? UI;
+    public float filedOfView;
+    public bool defaultState;
+    public HumanoidBehavior? m_Character;
+    public Dialogues? currentDialogue;
+    public BlendDefinition BlendModeStart = BlendDefinition.Default;
+    public BlendDefinition BlendModeEnd = BlendDefinition.Default;
+
+    /// <summary>The registered manager; when none, the scene is searched and what is found registered.</summary>
+    public static DialogueManager? Instance
+    {
+        get
+        {
+            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<DialogueManager>();
+            return _Instance;
+        }
+    }
+
+    protected override void OnWake()
+    {
+        if (!_Instance.IsLive()) _Instance = this;
+        if (InitFromGameManager) GameManager.RegisterInit(Init);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!InitFromGameManager) Init();
+    }
+
+    public void Init()
+    {
+        AllDialogues = new Queue<Dialogue>();
+        UI = UIManager.Instance;
+    }
+
+    public void StartDialogue(Dialogues dialogues)
+    {
+        if (!dialogues.Focus.IsLive())
+        {
+            Log.Error(NoFocusMessage);
+            return;
+        }
+        BlendModeStart = dialogues.BlendModeStart;
+        BlendModeEnd = dialogues.BlendModeEnd;
+        m_Character = dialogues.Human;
+        currentDialogue = dialogues;
+        Focus = dialogues.Focus;
+        filedOfView = dialogues.FiledOfview;
+        defaultState = dialogues.AtEndDefaultState;
+
+        Dialoging(true);
+        if (nameText is not null) nameText.Value = dialogues.Human?.CharacterName ?? "";
+        AllDialogues.Clear();
+        foreach (var line in dialogues.dialogue) AllDialogues.Enqueue(line);
+        CameraManager.Instance?.BlendModeChange(BlendModeStart);
+        DisplayNextSentence();
+    }
+
+    public void DisplayNextSentence()
+    {
+        if (AllDialogues.Count == 0)
+        {
+            if (defaultState) m_Character?.SetDefaultState();
+            EndDialogue();
+            return;
+        }
+        StopAllRoutines();
+        var line = AllDialogues.Dequeue();
+        StartRoutine(TypeSentence(line.sentences));
+        line.Actions?.SetAction();
+        line.TriggerEvents?.Invoke();
+    }
+
+    public void EndDialogue()
+    {
+        CameraManager.Instance?.BlendModeChange(BlendModeEnd);
+        Dialoging(false);
+        currentDialogue?.DialogueEndEvent.Invoke();
+    }
+
+    public void Dialoging(bool IsDialoging)
+    {
+        isDialoging = IsDialoging;
+        if (Focus.IsLive())
+        {
+            Focus!.FieldOfView = filedOfView;
+            Focus.GameObject.SetActive(IsDialoging);
+            Focus.Priority = IsDialoging ? ShotPriority : 0;
+        }
+        UI?.Focus(IsDialoging);
+        DialogueBoxAnimator?.SetBool(IsOpenParameter, IsDialoging);
+    }
+
+    public IEnumerator TypeSentence(string sentence)
+    {
+        if (dialogueText is null) return Enumerable.Empty<object>().GetEnumerator();
+        return TypeText.Typer(dialogueText, sentence);
+    }
+
+    public float BoolFloat(bool Value, float PositiveValue, float NegativeValue) => Value ? PositiveValue : NegativeValue;
+}

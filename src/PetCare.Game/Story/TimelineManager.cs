@@ -1,0 +1,85 @@
+using PetCare.Game.Core;
+using PetCare.Game.Level;
+using PetCare.Platform.Core;
+using PetCare.Platform.Timeline;
+using PetCare.Platform.UI;
+
+namespace PetCare.Game.Story;
+
+/// <summary>
+/// Plays the scene's cutscenes by index on one director and switches the scene into and out of
+/// cutscene presentation (objects shown and hidden, HUD groups faded out, control withheld).
+/// The presentation follows the <see cref="TimelineEvents"/> object a cutscene activates.
+/// </summary>
+public sealed class TimelineManager : Behaviour
+{
+    /// <summary>How far before the end a skip lands, in seconds.</summary>
+    public const double SkipLead = 0.1;
+
+    private static TimelineManager? _Instance;
+    private Action? _skip;
+
+    public bool InitFromGameManager = true;
+    public bool TimeLinePlaying;
+    public Button? SkipButton;
+    public PlayableDirector? playableDirector;
+    public List<TimelineAsset> Custscens = new();
+    public GameObject[] CutscenesShowObject = [];
+    public GameObject[] CutscenesHideObjects = [];
+    public CanvasGroup[] HideUIElement = [];
+    public TimelineHandler? Player;
+
+    /// <summary>The registered manager only: there is no scene search.</summary>
+    public static TimelineManager? Instance => _Instance.IsLive() ? _Instance : null;
+
+    protected override void OnWake()
+    {
+        if (!_Instance.IsLive()) _Instance = this;
+        if (InitFromGameManager) GameManager.RegisterInit(Init);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!InitFromGameManager) Init();
+    }
+
+    public void Init()
+    {
+        Player = GameManager.Instance?.Player?.GetComponent<TimelineHandler>();
+        isTimeLine(false);
+    }
+
+    public void PlayFromTimelines(Cutscene CurrentCutscene) => PlayFromTimelines((int)CurrentCutscene);
+
+    /// <summary>An index at or past the end plays the last cutscene listed.</summary>
+    public void PlayFromTimelines(int index)
+    {
+        if (Custscens.Count == 0) return;
+        var asset = index >= 0 && index < Custscens.Count ? Custscens[index] : Custscens[^1];
+        playableDirector?.Play(asset);
+        if (SkipButton is null) return;
+        SkipButton.OnClick.RemoveAllListeners();
+        SkipButton.OnClick.AddListener(_skip ??= SkipCutscene);
+    }
+
+    public void SkipCutscene()
+    {
+        if (playableDirector is not null) playableDirector.Time = playableDirector.Duration - SkipLead;
+    }
+
+    public void SkipButtonHadler(bool skiable) => SkipButton?.GameObject.SetActive(skiable);
+
+    public void isTimeLine(bool status)
+    {
+        foreach (var obj in CutscenesHideObjects) obj?.SetActive(!status);
+        foreach (var obj in CutscenesShowObject) obj?.SetActive(status);
+        TimeLinePlaying = status;
+        UIManager.Instance?.Focus(status);
+        foreach (var group in HideUIElement)
+        {
+            if (group is null) continue;
+            group.Alpha = status ? 0f : 1f;
+            group.BlocksRaycasts = !status;
+        }
+    }
+}
