@@ -24,12 +24,12 @@ internal static class HudPanels
     public static TutorialWidgets Tutorial(Transform root, UIManager ui)
     {
         var panel = Backdrop("TutorialPanel", root, 0.35f);
-        var card = Card(panel, new Vector2(980f, 560f));
-        UiFactory.Picture(UiFactory.Element("Hand", card, new Vector2(0.5f, 0f), new Vector2(0f, -60f), new Vector2(150f, 150f), new Vector2(0.5f, 0f)), Sprites.Hand, Color.White);
-        Heading(card, "Title", "How to play", new Vector2(0f, 100f), new Vector2(900f, 80f), 64f, Ink);
-        var body = UiFactory.Element("TutorialText", card, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(860f, 170f), new Vector2(0.5f, 0f));
-        var text = UiFactory.Label(body, "", 42f, Ink);
-        var button = TextButton(card, "TutorialButton", "Got it!", Leaf, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(420f, 120f));
+        var card = Card(panel, new Vector2(1000f, 600f), 80f);
+        UiFactory.Picture(UiFactory.Element("Hand", card, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(150f, 150f), new Vector2(0.5f, 0f)), Sprites.Hand, Color.White);
+        Heading(card, "Title", "How to play", new Vector2(0f, 84f), new Vector2(900f, 80f), 64f, Ink);
+        var body = UiFactory.Element("TutorialText", card, new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(880f, 200f), new Vector2(0.5f, 0f));
+        var text = UiFactory.Label(body, "", 40f, Ink);
+        var button = TextButton(card, "TutorialButton", "Got it!", Leaf, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(420f, 120f));
         HudFactory.EnterKey(button);
         ui.TutorialPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
@@ -40,7 +40,7 @@ internal static class HudPanels
     public static CompleteWidgets Complete(Transform root, UIManager ui)
     {
         var panel = Backdrop("CompletePanel", root);
-        var card = Card(panel, new Vector2(1000f, 760f), 20f);
+        var card = Card(panel, new Vector2(1000f, 760f), 40f);
         for (var i = 0; i < 3; i++)
         {
             var lift = i == 1 ? -40f : 0f;
@@ -54,15 +54,15 @@ internal static class HudPanels
         var figure = UiFactory.Element("TaskCoinTxt", row, Vector2.Zero, new Vector2(160f, 0f), new Vector2(380f, 150f), Vector2.Zero);
         ui.TaskCoinTxt = UiFactory.Label(figure, "0", 104f, Ink, bold: true);
 
-        var next = TextButton(card, "NextButton", "Next", Leaf, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(600f, 130f), Sprites.Play);
+        var next = TextButton(card, "NextButton", "Next", Leaf, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(600f, 130f), Sprites.Play);
         next.OnClick.AddConfigured(ui.PlayNext);
         HudFactory.EnterKey(next);
-        var twice = TextButton(card, "DoubleButton", "Double coins", Sun, new Vector2(0.5f, 1f), new Vector2(-160f, -100f), new Vector2(440f, 110f), Sprites.Coin);
+        var twice = TextButton(card, "DoubleButton", "Double coins", Sun, new Vector2(0.5f, 0f), new Vector2(-200f, 590f), new Vector2(460f, 110f), Sprites.Coin);
         twice.OnClick.AddConfigured(() => GameManager.Instance?.RewardedAds());
         twice.OnClick.AddConfigured(ui.DoubleCash);
         // One reward per completion: the button goes once it has paid.
         twice.OnClick.AddConfigured(() => twice.GameObject.SetActive(false));
-        var list = TextButton(card, "LevelListButton", "Level list", Sky, new Vector2(0.5f, 1f), new Vector2(250f, -100f), new Vector2(340f, 110f));
+        var list = TextButton(card, "LevelListButton", "Level list", Sky, new Vector2(0.5f, 0f), new Vector2(250f, 590f), new Vector2(360f, 110f));
         list.OnClick.AddConfigured(ui.OpenLevelList);
 
         ui.taskCompletePanel = panel.GameObject;
@@ -78,10 +78,10 @@ internal static class HudPanels
         UiFactory.Picture(UiFactory.Element("Cross", card, new Vector2(0.5f, 0f), new Vector2(0f, -60f), new Vector2(130f, 130f), new Vector2(0.5f, 0f)), Sprites.Cross, Berry);
         Heading(card, "Title", "Oh no!", new Vector2(0f, 90f), new Vector2(840f, 100f), 80f, Berry);
         Heading(card, "Subtitle", "Time ran out. Try again?", new Vector2(0f, 200f), new Vector2(840f, 60f), 44f, Ink.WithAlpha(0.8f));
-        var retry = TextButton(card, "RetryButton", "Retry", Leaf, new Vector2(0.5f, 1f), new Vector2(-200f, -110f), new Vector2(360f, 120f), Sprites.Play);
+        var retry = TextButton(card, "RetryButton", "Retry", Leaf, new Vector2(0.5f, 0f), new Vector2(-200f, 330f), new Vector2(360f, 120f), Sprites.Play);
         retry.OnClick.AddConfigured(() => ui.LoadScene(SceneNames.GamePlay));
         HudFactory.EnterKey(retry);
-        var list = TextButton(card, "FailedLevelListButton", "Level list", Sky, new Vector2(0.5f, 1f), new Vector2(200f, -110f), new Vector2(360f, 120f));
+        var list = TextButton(card, "FailedLevelListButton", "Level list", Sky, new Vector2(0.5f, 0f), new Vector2(200f, 330f), new Vector2(360f, 120f));
         list.OnClick.AddConfigured(ui.OpenLevelList);
         ui.taskFailedPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
@@ -99,9 +99,9 @@ internal static class HudPanels
         var y = 170f;
         Button Row(string name, string label, Color color, Sprite? icon, Action action)
         {
-            var button = TextButton(card, name, label, color, new Vector2(0.5f, 0f), new Vector2(0f, y + 60f), new Vector2(560f, 120f), icon);
+            var button = TextButton(card, name, label, color, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(560f, 116f), icon);
             button.OnClick.AddConfigured(action);
-            y += 140f;
+            y += 134f;
             return button;
         }
         Row("ResumeButton", "Resume", Leaf, Sprites.Play, menu.Resume);

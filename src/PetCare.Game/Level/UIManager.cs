@@ -183,7 +183,10 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
         if (ActivityManager.Instance?.currentActivity is not { } activity) return;
         // A count-up still running would write over the new balance.
         StopRoutine(_countUp);
-        DataManager.Instance?.SetCoins(activity.Cash, TaskCoinTxt);
+        if (DataManager.Instance is not { } data) return;
+        data.SetCoins(activity.Cash, TaskCoinTxt);
+        // The balance label would otherwise keep showing the balance before the second payment.
+        if (PlayerCoinsTxt.IsLive()) PlayerCoinsTxt.Value = data.GetCoins().ToString(CultureInfo.InvariantCulture);
     }
 
     public void Focus(bool focus)
@@ -193,9 +196,14 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
         isFocus = focus;
     }
 
+    /// <summary>
+    /// Shows a help sentence, typed a character a frame, and closes the panel 5 s later. The panel
+    /// is opened anew even when an earlier sentence left it closed, or the new one would go unseen.
+    /// </summary>
     public void HelpSentence(Strings str)
     {
         infoPanel?.SetActive(true);
+        showInfo(true);
         if (infoText is not null) StartRoutine(Type(infoText, str.helpSentence));
         StartRoutine(CloseHelpLater());
     }
@@ -270,11 +278,17 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
     {
         while (!load.IsDone)
         {
-            var progress = Math.Clamp(load.Progress / 0.9f, 0f, 1f);
-            if (LoadingSlider is not null) LoadingSlider.Value = progress;
-            if (LoadingText is not null) LoadingText.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+            ShowProgress(load.Progress);
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>A load is built by 0.9 of its progress; the bar and the percentage show that share as the whole.</summary>
+    internal void ShowProgress(float loadProgress)
+    {
+        var progress = Math.Clamp(loadProgress / 0.9f, 0f, 1f);
+        if (LoadingSlider is not null) LoadingSlider.Value = progress;
+        if (LoadingText is not null) LoadingText.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
     }
 
     private static string CurrentActivity()

@@ -76,8 +76,9 @@ public static class GamePlayScenery
         for (var i = 0; i < 12; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
-            var position = new Vector3(side * (1.6f + (i % 3) * 0.35f), 0.12f, 7f - i * 0.7f);
-            SceneryKit.Shape("Flower", Mesh.Sphere, position, new Vector3(0.22f), Color.FromHex(colours[i % colours.Length]));
+            var position = new Vector3(side * (1.4f + (i % 3) * 0.35f), 0f, 8f - i * 0.5f);
+            SceneryKit.Shape("Stem", Mesh.Cylinder, position + new Vector3(0f, 0.08f, 0f), new Vector3(0.02f, 0.16f, 0.02f), Leaves);
+            SceneryKit.Shape("Flower", Mesh.Sphere, position + new Vector3(0f, 0.18f, 0f), new Vector3(0.1f), Color.FromHex(colours[i % colours.Length]));
         }
     }
 }
