@@ -42,15 +42,14 @@ public sealed class TaskCounter : Behaviour
     protected override void OnFirstFrame()
     {
         Log.Info(CountLine());
-        UI = UIManager.Instance;
-        TaskCountAnim = UI?.TaskCOuntImage?.GetComponent<Animator>();
-        TaskTxt = UI?.TaskCountTxt;
+        TakeHudLinks();
     }
 
     /// <summary>Shows the tutorial the first time in the game; every later time starts the task at once.</summary>
     public void StartTutorial()
     {
-        var panel = (UI ?? UIManager.Instance)?.TutorialPanel;
+        if (UI is null) TakeHudLinks();
+        var panel = UI?.TutorialPanel;
         if (PreferenceStore.GetInt(PreferenceKeys.ShowTutorial) != 0)
         {
             if (panel.IsLive()) panel.SetActive(false);
@@ -63,6 +62,8 @@ public sealed class TaskCounter : Behaviour
 
     public void StartTask()
     {
+        // A scene event may start the task before this component's own first frame.
+        if (UI is null) TakeHudLinks();
         if (UI?.TaskCOuntImage is { } badge && badge.IsLive()) badge.GameObject.SetActive(true);
         ShowFigure();
         OnTaskStart.Invoke();
@@ -94,6 +95,13 @@ public sealed class TaskCounter : Behaviour
         if (CurrentTaskCount != TaskCount) yield break;
         if (UI?.TaskCOuntImage is { } badge && badge.IsLive()) badge.GameObject.SetActive(false);
         OnTaskComplete.Invoke();
+    }
+
+    private void TakeHudLinks()
+    {
+        UI = UIManager.Instance;
+        TaskCountAnim = UI?.TaskCOuntImage?.GetComponent<Animator>();
+        TaskTxt = UI?.TaskCountTxt;
     }
 
     private void ShowFigure()

@@ -65,6 +65,8 @@ public sealed class TaskManager : Behaviour
     /// <summary>Shows the badge at count/total and the panel with one preview per item, then starts counting from 0.</summary>
     public void SetTasks()
     {
+        // A scene event may call this before this component's own first frame.
+        UI ??= UIManager.Instance;
         if (UI is { } ui)
         {
             ui.TaskCOuntImage?.GameObject.SetActive(true);
