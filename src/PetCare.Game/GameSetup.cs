@@ -18,5 +18,5 @@ public static class GameSetup
 
     /// <summary>What the game adds to each trace line.</summary>
     public static IEnumerable<ITraceField> TraceFields()
-        => [new PlayerTraceField(), new ActivityTraceField(), new CoinsTraceField(), new FocusTraceField()];
+        => [new PlayerTraceField(), new ActivityTraceField(), new CoinsTraceField(), new FocusTraceField(), new LevelEndTraceField()];
 }

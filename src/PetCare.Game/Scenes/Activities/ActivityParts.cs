@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
+using PetCare.Game.Persistence;
 using PetCare.Game.Presentation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
@@ -24,6 +25,8 @@ public static class ActivityParts
         sentence.helpSentence = help;
         activity.OnInit.AddConfigured(() => context.Hud.UI.HelpSentence(sentence));
         activity.OnComplete.AddConfigured(context.Manager.NexActivityUnlock);
+        // Saved at once: a player who leaves through the level list instead of Next keeps the unlock.
+        activity.OnComplete.AddConfigured(() => DataManager.Instance?.SaveAndLoad());
         return activity;
     }
 
