@@ -74,7 +74,7 @@ internal static class HudPanels
     public static FailedWidgets Failed(Transform root, UIManager ui)
     {
         var panel = Backdrop("FailedPanel", root);
-        var card = Card(panel, new Vector2(900f, 560f));
+        var card = Card(panel, new Vector2(900f, 500f));
         UiFactory.Picture(UiFactory.Element("Cross", card, new Vector2(0.5f, 0f), new Vector2(0f, -60f), new Vector2(130f, 130f), new Vector2(0.5f, 0f)), Sprites.Cross, Berry);
         Heading(card, "Title", "Oh no!", new Vector2(0f, 90f), new Vector2(840f, 100f), 80f, Berry);
         Heading(card, "Subtitle", "Time ran out. Try again?", new Vector2(0f, 200f), new Vector2(840f, 60f), 44f, Ink.WithAlpha(0.8f));
