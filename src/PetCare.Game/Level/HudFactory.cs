@@ -135,7 +135,8 @@ public static class HudFactory
     /// <summary>The help sentence, typed into a dark panel under the top edge; a tap closes it, the "i" opens it again.</summary>
     private static void InfoPanel(Transform parent, UIManager ui)
     {
-        var panel = UiFactory.Element("InfoPanel", parent, new Vector2(0.5f, 0f), new Vector2(0f, 156f), new Vector2(1120f, 170f), new Vector2(0.5f, 0f));
+        // Pivots at the centres, so the body's resting place is where the animator's clips start from (0, 0).
+        var panel = UiFactory.Element("InfoPanel", parent, new Vector2(0.5f, 0f), new Vector2(0f, 156f + 85f), new Vector2(1120f, 170f), new Vector2(0.5f, 0.5f));
         var body = UiFactory.Stretched(HudAnimators.InfoBodyPart, panel);
         var close = UiFactory.Button(body, Ink.WithAlpha(0.9f), cornerRadius: 44f);
         close.Navigation = NavigationMode.None;

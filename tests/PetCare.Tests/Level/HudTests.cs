@@ -135,6 +135,24 @@ public sealed class HudTests : IDisposable
         Assert.False(panel.GetBool("Close"));
     }
 
+    [Fact]
+    public void The_help_panel_opens_where_it_is_laid_out_and_closes_to_nothing()
+    {
+        var help = new Platform.Core.GameObject("Help").AddComponent<Strings>();
+        help.helpSentence = "Fly!";
+        var body = UI.infoPanel!.Transform.Find("Body")!;
+        var laidOut = Platform.UI.UiLayout.WindowRect(UI.infoPanel.Transform, _stage.Engine.Screen)!.Value;
+
+        UI.HelpSentence(help);
+        _stage.Run(30);
+        var open = Platform.UI.UiLayout.WindowRect(body, _stage.Engine.Screen)!.Value;
+        Assert.Equal((laidOut.X, laidOut.Y, laidOut.Width), (open.X, open.Y, open.Width));
+
+        UI.showInfo(false);
+        _stage.Run(30);
+        Assert.Equal(0f, body.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
