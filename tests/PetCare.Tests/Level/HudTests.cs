@@ -129,6 +129,8 @@ public sealed class HudTests : IDisposable
         _stage.Run(300);
         Assert.True(panel.GetBool("Close"));
         Assert.True(UI.infoButton.ActiveSelf);
+        _stage.Run(30);
+        Assert.Equal(0f, UI.infoPanel.Transform.Find("Body")!.LocalScale.X);
 
         // A second sentence is seen even though the first one left the panel closed.
         UI.HelpSentence(help);
