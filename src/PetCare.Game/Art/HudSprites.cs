@@ -57,8 +57,8 @@ public static class HudSprites
 
     /// <summary>A curved arrow flying off to the right.</summary>
     public static readonly Sprite Throw = Make("throw",
-        new SpriteRing(new(50, 78), 38, 50, -80, 10),
-        Fan(new(98, 34), new(66, 14), new(70, 54)),
+        Stroke(11, new(20, 74), new(28, 54), new(42, 38), new(60, 31), new(74, 31)),
+        Fan(new(96, 31), new(72, 13), new(72, 49)),
         new SpriteCircle(new(16, 84), 10));
 
     /// <summary>A letter i in a ring.</summary>
