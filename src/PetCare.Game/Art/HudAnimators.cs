@@ -5,15 +5,14 @@ namespace PetCare.Game.Art;
 
 /// <summary>
 /// The HUD's animator controllers, with short procedural clips that scale or slide a child of the
-/// animated object: the main group's context prompt ("Pop"), the help panel ("Open", "Close")
-/// and the task badge's bump ("Increase").
+/// animated object: the main group's context prompt ("Pop") and the help panel ("Open", "Close").
+/// The task badge's "Increase" comes with the badge (<see cref="Level.TaskVisuals"/>).
 /// </summary>
 public static class HudAnimators
 {
     public const string Pop = "Pop";
     public const string Open = "Open";
     public const string Close = "Close";
-    public const string Increase = "Increase";
 
     /// <summary>The part below the main group that "Pop" shows: the prompt bubble.</summary>
     public const string PromptPart = "Prompt";
@@ -21,12 +20,8 @@ public static class HudAnimators
     /// <summary>The part below the help panel that slides and scales.</summary>
     public const string InfoBodyPart = "Body";
 
-    /// <summary>The part below the task badge that bumps.</summary>
-    public const string BadgeBodyPart = "Bump";
-
     private const float PopSeconds = 0.3f;
     private const float PanelSeconds = 0.35f;
-    private const float BumpSeconds = 0.45f;
 
     /// <summary>"Pop" true shows the prompt with a springy scale; false shrinks it away.</summary>
     public static AnimatorController MainGroup()
@@ -59,18 +54,6 @@ public static class HudAnimators
             .AnimatePosition(InfoBodyPart, t => bodyRest + new Vector3(0f, -60f * Ease(t / PanelSeconds), 0f)));
         opened.AddTransition(closed, 0f).When(Close, AnimatorConditionMode.IsTrue);
         closed.AddTransition(opened, 0f).When(Open, AnimatorConditionMode.IsTrue).When(Close, AnimatorConditionMode.IsFalse);
-        return controller;
-    }
-
-    /// <summary>Rest until "Increase" is played: a bump of the badge, then rest again.</summary>
-    public static AnimatorController TaskBadge()
-    {
-        var controller = new AnimatorController("HUD task badge");
-        var layer = controller.BaseLayer;
-        var rest = layer.AddState("Rest", new AnimationClip("Badge rest", 1f).AnimateScale(BadgeBodyPart, _ => Vector3.One));
-        var bump = layer.AddState(Increase, new AnimationClip("Badge bump", BumpSeconds, isLooping: false)
-            .AnimateScale(BadgeBodyPart, t => Uniform(1f + 0.35f * MathF.Sin(MathF.PI * Math.Clamp(t / BumpSeconds, 0f, 1f)))));
-        bump.AddTransition(rest, 0f).ExitTime = 1f;
         return controller;
     }
 

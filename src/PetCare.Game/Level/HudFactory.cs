@@ -15,7 +15,7 @@ namespace PetCare.Game.Level;
 /// Builds the gameplay HUD into the scene being built and wires it to its <see cref="UIManager"/>:
 /// what shows during play sits in the main group (which fades while something else has the
 /// player's focus); the panels for the level's end, the tutorial and the pause menu sit above it,
-/// the fade cover and the loading screen above everything. Corners are anchored, so the HUD
+/// the loading screen above them and the fade cover above everything. Corners are anchored, so the HUD
 /// keeps to the window's edges at any shape.
 /// </summary>
 public static class HudFactory
@@ -32,13 +32,23 @@ public static class HudFactory
         var complete = HudPanels.Complete(root, ui);
         var failed = HudPanels.Failed(root, ui);
         var pause = HudPanels.Pause(root, ui);
-        var cover = HudPanels.FadeCover();
+        var cover = FadeCoverFactory.Build();
+        FloatingTexts(canvas);
         HudPanels.Loading(ui);
         pause.Loading = ui.Loading;
         main.PauseButton.OnClick.AddConfigured(pause.Pause);
 
         return new Hud(ui, pause, main.ActionButton, main.SkipButton, complete.Next, complete.Double, complete.LevelList,
             failed.Retry, failed.LevelList, tutorial.Button, tutorial.Text, main.Timer, main.Prompt, cover, canvas);
+    }
+
+    /// <summary>Pop-up texts go on the HUD canvas, from a hidden template in its middle.</summary>
+    private static void FloatingTexts(Canvas canvas)
+    {
+        var texts = new GameObject("FloatTextManager").AddComponent<FloatTextManager>();
+        texts.MainCanvas = canvas.GameObject;
+        texts.TextPrefab = FloatingTextFactory.BuildTemplate(canvas.Transform);
+        texts.TextMainColor = Sun;
     }
 
     private sealed record MainWidgets(Button ActionButton, Button SkipButton, Button PauseButton, Text Timer, Text Prompt);
@@ -51,8 +61,7 @@ public static class HudFactory
         rect.GameObject.AddComponent<Animator>().Controller = HudAnimators.MainGroup();
 
         ui.PlayerCoinsTxt = CoinPill(rect);
-        TaskBadge(rect, ui);
-        TaskPanel(rect, ui);
+        TaskWidgets(rect, ui);
         var timer = Timer(rect);
         InfoPanel(rect, ui);
         Motivation(rect, ui);
@@ -85,40 +94,21 @@ public static class HudFactory
         return UiFactory.Label(figure, "0", 60f, Ink, TextAlignment.Centre, bold: true);
     }
 
-    /// <summary>The task badge: done/total in a green pill that bumps on every count.</summary>
-    private static void TaskBadge(Transform parent, UIManager ui)
+    /// <summary>The task badge under the coins and the task panel below it, scaled to keep the left edge of the view clear.</summary>
+    private static void TaskWidgets(Transform parent, UIManager ui)
     {
-        var badge = UiFactory.Element("TaskBadge", parent, Vector2.Zero, new Vector2(40f, 166f), new Vector2(280f, 100f));
-        ui.TaskCOuntImage = UiFactory.Panel(badge, Color.Clear);
-        ui.TaskCOuntImage.RaycastTarget = false;
-        var bump = UiFactory.Stretched(HudAnimators.BadgeBodyPart, badge);
-        UiFactory.Panel(bump, Leaf, cornerRadius: 50f).RaycastTarget = false;
-        UiFactory.Picture(UiFactory.Element("Star", bump, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(70f, 70f), new Vector2(0f, 0.5f)), Sprites.Star, Sun).RaycastTarget = false;
-        var figure = UiFactory.Element("TaskCountTxt", bump, Vector2.Zero, new Vector2(96f, 0f), new Vector2(170f, 100f), Vector2.Zero);
-        ui.TaskCountTxt = UiFactory.Label(figure, "0/0", 56f, Color.White, bold: true);
-        ui.TaskCountTxt.Effect = TextEffect.Shadow;
-        badge.GameObject.AddComponent<Animator>().Controller = HudAnimators.TaskBadge();
-        badge.GameObject.SetActive(false);
-    }
+        var badge = TaskVisuals.Badge(parent, Vector2.Zero, new Vector2(40f, 166f));
+        ui.TaskCOuntImage = badge.Badge;
+        ui.TaskCountTxt = badge.Figure;
 
-    /// <summary>The items still to bring: one preview (picture and name) each, in a row.</summary>
-    private static void TaskPanel(Transform parent, UIManager ui)
-    {
-        var panel = UiFactory.Element("TaskPanel", parent, Vector2.Zero, new Vector2(40f, 286f), new Vector2(600f, 250f));
-        UiFactory.Panel(panel, Paper.WithAlpha(0.94f), cornerRadius: 36f).RaycastTarget = false;
-        Heading(panel, "Title", "Bring these", new Vector2(0f, 14f), new Vector2(560f, 50f), 36f, Ink);
-        var area = UiFactory.Element("ItemArea", panel, Vector2.Zero, new Vector2(24f, 76f), new Vector2(552f, 160f), Vector2.Zero);
-        area.GameObject.AddComponent<HorizontalStack>().Spacing = 14f;
-        ui.ItemArea = area;
-
-        var template = UiFactory.Element("ItemImage", panel, Vector2.Zero, new Vector2(24f, 76f), new Vector2(124f, 124f), Vector2.Zero);
-        ui.ItemImage = UiFactory.Picture(template, Sprites.Star, Color.White);
-        ui.ItemImage.RaycastTarget = false;
-        var name = UiFactory.Element("Name", template, new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(150f, 34f), new Vector2(0.5f, 0f));
-        UiFactory.Label(name, "", 26f, Ink, bold: true);
-        template.GameObject.SetActive(false);
-        ui.TaskPanel = panel.GameObject;
-        panel.GameObject.SetActive(false);
+        var panel = TaskVisuals.Panel(parent);
+        var rect = (RectTransform)panel.Panel.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(40f, 290f);
+        rect.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        ui.TaskPanel = panel.Panel;
+        ui.ItemArea = panel.ItemArea;
+        ui.ItemImage = panel.ItemImage;
     }
 
     /// <summary>A countdown pill, top centre; a delayed scene event shows and hides it.</summary>

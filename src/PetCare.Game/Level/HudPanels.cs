@@ -10,7 +10,7 @@ namespace PetCare.Game.Level;
 
 /// <summary>
 /// The HUD's panels above play: the tutorial card, the completion and failure panels, the pause
-/// menu, the fade cover and the loading screen. Each is hidden until the flow shows it, and each
+/// menu and the loading screen. Each is hidden until the flow shows it, and each
 /// covers the screen so nothing behind it takes a click.
 /// </summary>
 internal static class HudPanels
@@ -113,17 +113,6 @@ internal static class HudPanels
         Row("QuitButton", "Quit to menu", Berry, null, menu.QuitToMenu);
         panel.GameObject.SetActive(false);
         return menu;
-    }
-
-    /// <summary>The full-screen cover that scene fades drive; above the HUD, below the loading screen.</summary>
-    public static CanvasGroup FadeCover()
-    {
-        var canvas = UiFactory.Canvas("FadeCanvas", sortOrder: 50);
-        var cover = UiFactory.Stretched("FadeCover", canvas.Transform);
-        UiFactory.Panel(cover, Ink);
-        var group = UiFactory.Group(cover, alpha: 0f);
-        group.BlocksRaycasts = false;
-        return group;
     }
 
     /// <summary>The loading screen: a title, a progress bar and the percentage, over everything.</summary>

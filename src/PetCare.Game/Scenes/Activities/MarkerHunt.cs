@@ -38,6 +38,7 @@ public static class MarkerHunt
             var ring = ActivityParts.GlowRing("Ring " + (i + 1), rings.Transform, Rings[i]);
             var touch = ring.AddComponent<TriggerEvents>();
             touch.OnTriggerEnterEvent.AddConfigured(counter.TaskChecker);
+            touch.OnTriggerEnterEvent.AddConfigured(() => FloatTextManager.Instance?.ShowTextCenter("Ring found!"));
             touch.OnTriggerEnterEvent.AddConfigured(() => ring.SetActive(false));
         }
         rings.SetActive(false);
