@@ -1,4 +1,5 @@
 using PetCare.Game.Core;
+using PetCare.Game.Level;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Game.Story;
@@ -18,5 +19,8 @@ public static class GameSetup
 
     /// <summary>What the game adds to each trace line.</summary>
     public static IEnumerable<ITraceField> TraceFields() =>
-        [new PlayerTraceField(), new FocusTraceField(), new DialogueTraceField(), new CutsceneTraceField()];
+    [
+        new PlayerTraceField(), new ActivityTraceField(), new CoinsTraceField(), new FocusTraceField(),
+        new LevelEndTraceField(), new DialogueTraceField(), new CutsceneTraceField(),
+    ];
 }

@@ -7,6 +7,7 @@ using PetCare.Game.Scenes;
 using PetCare.Game.Services;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Routines;
 using PetCare.Platform.Scenes;
 using PetCare.Platform.UI;
@@ -24,6 +25,7 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
     private const float FadeRate = 7.5f;
     private const float CountUpDelay = 1f;
     private const float HelpPanelSeconds = 5f;
+    private const string PopParameter = "Pop";
 
     private static UIManager? _Instance;
 
@@ -55,6 +57,9 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
     public GameManager? gameManager;
     public bool isFocus;
     public GroundMechanics? groundMechanics;
+
+    private Animator? _mainAnimator;
+    private Routine? _countUp;
 
     /// <summary>The stored HUD, or the result of a scene search when none is stored.</summary>
     public static UIManager? Instance
@@ -90,17 +95,22 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
         gameManager = GameManager.Instance;
         SetCoins(0);
         if (MainGroup is not null) MainGroup.Alpha = 0f;
+        _mainAnimator = MainGroup?.GetComponent<Animator>();
         groundMechanics = gameManager?.Player?.GetComponent<GroundMechanics>();
     }
 
-    /// <summary>Fades the HUD toward hidden while something has focus, and clears "Pop" on the ground.</summary>
+    /// <summary>
+    /// Fades the HUD toward hidden while something has focus, and clears "Pop" on the ground. A
+    /// HUD faded out of sight takes no clicks: its buttons would otherwise be pressed unseen.
+    /// </summary>
     public void TickUpdate()
     {
-        if (MainGroup is null) return;
+        if (!MainGroup.IsLive()) return;
         var target = isFocus ? 0f : 1f;
         var step = FadeRate * Engine.Time.DeltaTime;
         MainGroup.Alpha = MoveTowards(MainGroup.Alpha, target, step);
-        if (groundMechanics is { isFlying: false }) MainGroup.GetComponent<Animator>()?.SetBool("Pop", false);
+        MainGroup.BlocksRaycasts = MainGroup.Alpha > 0f;
+        if (groundMechanics is not { isFlying: true } && _mainAnimator.IsLive()) _mainAnimator.SetBool(PopParameter, false);
     }
 
     public void SetCoins(int c) => DataManager.Instance?.SetCoins(c, PlayerCoinsTxt);
@@ -109,7 +119,7 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
     {
         taskCompletePanel?.SetActive(true);
         SetCoins(Coins);
-        if (TaskCoinTxt is not null) StartRoutine(CountUp(TaskCoinTxt, Coins));
+        if (TaskCoinTxt is not null) _countUp = StartRoutine(CountUp(TaskCoinTxt, Coins));
         Focus(true);
         GameServices.Analytics.LogScreen("Completed Level # " + CurrentActivity());
     }
@@ -121,11 +131,62 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
         GameServices.Analytics.LogScreen("Failed Level # " + CurrentActivity());
     }
 
+    /// <summary>
+    /// Moves the save record on to the next activity and saves. After the last activity of a
+    /// mode there is none to move to: the index stays where it is.
+    /// </summary>
     public void Next()
     {
         if (DataManager.Instance is not { } data) return;
+        if (ActivityManager.Instance is { } activities && !activities.HasNextInMode(data.Data.Activity)) return;
         data.Data.Activity++;
         data.SaveAndLoad();
+    }
+
+    /// <summary>The completion panel's Next: the next activity of the mode, or the mode's level list after its last one.</summary>
+    public void PlayNext()
+    {
+        var index = DataManager.Instance?.Data.Activity ?? 0;
+        if (ActivityManager.Instance is { } activities && !activities.HasNextInMode(index))
+        {
+            LoadScene(activities.LevelListOf(index));
+            return;
+        }
+        Next();
+        LoadScene(SceneNames.GamePlay);
+    }
+
+    /// <summary>Back to the level list of the current activity's mode.</summary>
+    public void OpenLevelList()
+        => LoadScene(ActivityManager.Instance?.LevelListOf(DataManager.Instance?.Data.Activity ?? 0) ?? Activity.PetLevelList);
+
+    /// <summary>
+    /// With a connection the current activity counts as completed and pays its reward; without
+    /// one nothing is completed. The skip is logged either way.
+    /// </summary>
+    public void Skip()
+    {
+        try
+        {
+            if (GameServices.Reachability.IsOnline) ActivityManager.Instance!.currentActivity!.ActivityComplete();
+        }
+        catch (Exception)
+        {
+            Log.Error("Skipped");
+        }
+        GameServices.Analytics.LogScreen("Skipped Level # " + CurrentActivity());
+    }
+
+    /// <summary>Pays the current activity's reward a second time; the panel's figure shows the new balance.</summary>
+    public void DoubleCash()
+    {
+        if (ActivityManager.Instance?.currentActivity is not { } activity) return;
+        // A count-up still running would write over the new balance.
+        StopRoutine(_countUp);
+        if (DataManager.Instance is not { } data) return;
+        data.SetCoins(activity.Cash, TaskCoinTxt);
+        // The balance label would otherwise keep showing the balance before the second payment.
+        if (PlayerCoinsTxt.IsLive()) PlayerCoinsTxt.Value = data.GetCoins().ToString(CultureInfo.InvariantCulture);
     }
 
     public void Focus(bool focus)
@@ -135,9 +196,14 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
         isFocus = focus;
     }
 
+    /// <summary>
+    /// Shows a help sentence, typed a character a frame, and closes the panel 5 s later. The panel
+    /// is opened anew even when an earlier sentence left it closed, or the new one would go unseen.
+    /// </summary>
     public void HelpSentence(Strings str)
     {
         infoPanel?.SetActive(true);
+        showInfo(true);
         if (infoText is not null) StartRoutine(Type(infoText, str.helpSentence));
         StartRoutine(CloseHelpLater());
     }
@@ -212,11 +278,17 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
     {
         while (!load.IsDone)
         {
-            var progress = Math.Clamp(load.Progress / 0.9f, 0f, 1f);
-            if (LoadingSlider is not null) LoadingSlider.Value = progress;
-            if (LoadingText is not null) LoadingText.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+            ShowProgress(load.Progress);
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>A load is built by 0.9 of its progress; the bar and the percentage show that share as the whole.</summary>
+    internal void ShowProgress(float loadProgress)
+    {
+        var progress = Math.Clamp(loadProgress / 0.9f, 0f, 1f);
+        if (LoadingSlider is not null) LoadingSlider.Value = progress;
+        if (LoadingText is not null) LoadingText.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
     }
 
     private static string CurrentActivity()

@@ -23,6 +23,9 @@ public static class PreferenceKeys
     /// <summary>1 on a build for the alternative app store. Absent: 0.</summary>
     public const string AmazonAds = "AmazonAds";
 
+    /// <summary>0 once the player turned the sound off. Absent: 1.</summary>
+    public const string SoundOn = "SoundOn";
+
     public const string UnlockPrefix = "Unlock";
 
     /// <summary>1 once the character with this index is owned ("Unlock0" for the first). Absent: 0.</summary>

@@ -10,7 +10,10 @@ public static class GameScenes
     public static void Register(SceneCatalogue catalogue)
     {
         foreach (var name in SceneNames.BuildOrder)
-            catalogue.Register(name, _ => BuildPlaceholder(name));
+        {
+            if (name == SceneNames.GamePlay) catalogue.Register(name, _ => GamePlayScene.Build());
+            else catalogue.Register(name, _ => BuildPlaceholder(name));
+        }
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
         catalogue.Register(StoryStageScene.Name, _ => StoryStageScene.Build());

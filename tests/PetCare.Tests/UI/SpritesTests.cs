@@ -5,13 +5,15 @@ namespace PetCare.Tests.UI;
 
 public sealed class SpritesTests
 {
-    public static TheoryData<string> Names => new(Sprites.All.Select(s => s.Name));
+    private static readonly Sprite[] Pictures = [.. Sprites.All, .. Game.Art.HudSprites.All];
+
+    public static TheoryData<string> Names => new(Pictures.Select(s => s.Name));
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_common_picture_stays_inside_its_design_box(string name)
+    public void Every_common_and_HUD_picture_stays_inside_its_design_box(string name)
     {
-        var sprite = Sprites.All.Single(s => s.Name == name);
+        var sprite = Pictures.Single(s => s.Name == name);
 
         Assert.NotEmpty(sprite.Shapes);
         foreach (var shape in sprite.Shapes)

@@ -1,0 +1,99 @@
+using PetCare.Game.Core;
+using PetCare.Game.Player;
+using PetCare.Game.Presentation;
+using PetCare.Game.Scenes;
+using PetCare.Platform.Core;
+using PetCare.Platform.UI;
+
+namespace PetCare.Game.Level;
+
+/// <summary>
+/// The pause menu: Esc (or the pad's Start, or the pause button) stops game time and opens it;
+/// resuming gives back the time scale and player control from before. Opening it asks the hub
+/// for an interstitial. Uses the engine's own per-frame callback, as it must answer while time
+/// stands still and whether or not a hub is ticking.
+/// </summary>
+public sealed class PauseMenu : Behaviour
+{
+    public GameObject? Panel;
+
+    /// <summary>Shows "Sound: On" or "Sound: Off".</summary>
+    public Text? SoundLabel;
+
+    public Image? SoundIcon;
+
+    /// <summary>While it is shown the game cannot be paused (a scene is being loaded).</summary>
+    public GameObject? Loading;
+
+    private float _resumeTimeScale = 1f;
+    private bool _controlBefore = true;
+
+    public bool IsPaused { get; private set; }
+
+    protected override void OnFirstFrame() => ShowSound();
+
+    protected override void OnFrame()
+    {
+        if (!Engine.Input.Controls.GetButtonDown(PlayerControls.Pause)) return;
+        if (IsPaused) Resume();
+        else Pause();
+    }
+
+    public void Pause()
+    {
+        if (IsPaused || (Loading.IsLive() && Loading.ActiveInHierarchy)) return;
+        IsPaused = true;
+        _resumeTimeScale = Engine.Time.TimeScale;
+        Engine.Time.TimeScale = 0f;
+        if (Controller() is { } controller)
+        {
+            _controlBefore = controller.CanControl;
+            controller.CanControl = false;
+        }
+        ShowSound();
+        Panel?.SetActive(true);
+        GameManager.Instance?.PauseAds();
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        Panel?.SetActive(false);
+        Engine.EventSystem.SetSelected(null);
+        Engine.Time.TimeScale = _resumeTimeScale;
+        if (Controller() is { } controller) controller.CanControl = _controlBefore;
+    }
+
+    /// <summary>Plays the current activity again from its start.</summary>
+    public void Restart() => Leave(ui => ui.LoadScene(SceneNames.GamePlay));
+
+    public void LevelList() => Leave(ui => ui.OpenLevelList());
+
+    public void QuitToMenu() => Leave(ui => ui.LoadScene(SceneNames.MainMenu));
+
+    public void ToggleSound()
+    {
+        GlobalVolume.Toggle();
+        ShowSound();
+    }
+
+    /// <summary>The loading screen sets the time scale to 1 itself; the menu only has to close.</summary>
+    private void Leave(Action<UIManager> load)
+    {
+        IsPaused = false;
+        Panel?.SetActive(false);
+        Engine.EventSystem.SetSelected(null);
+        if (UIManager.Instance is { } ui) load(ui);
+        else Engine.Time.TimeScale = _resumeTimeScale;
+    }
+
+    private void ShowSound()
+    {
+        var on = GlobalVolume.IsOn;
+        if (SoundLabel is not null) SoundLabel.Value = on ? "Sound: On" : "Sound: Off";
+        if (SoundIcon is not null) SoundIcon.Sprite = on ? Sprites.SoundOn : Sprites.SoundOff;
+    }
+
+    private static ControllerInputManager? Controller() => GameManager.Instance?.Controller;
+}

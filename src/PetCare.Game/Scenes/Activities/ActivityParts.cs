@@ -1,0 +1,50 @@
+using System.Numerics;
+using PetCare.Game.Core;
+using PetCare.Game.Level;
+using PetCare.Game.Persistence;
+using PetCare.Game.Presentation;
+using PetCare.Platform.Core;
+using PetCare.Platform.Physics;
+using PetCare.Platform.Rendering;
+
+namespace PetCare.Game.Scenes.Activities;
+
+/// <summary>Pieces the demonstration activities share: the activity object, its help sentence, a glowing ring with a trigger volume.</summary>
+public static class ActivityParts
+{
+    private static readonly Color Glow = Color.FromHex("#ffd23f");
+
+    /// <summary>An activity under the container, paying <paramref name="cash"/>, with the help sentence it shows on start.</summary>
+    public static Activity Create(ActivityContext context, string name, int cash, string help)
+    {
+        var obj = new GameObject(name, context.Container);
+        var activity = obj.AddComponent<Activity>();
+        activity.Cash = cash;
+        activity.OnInitDelayTimer = 1.5f;
+        var sentence = obj.AddComponent<Strings>();
+        sentence.helpSentence = help;
+        activity.OnInit.AddConfigured(() => context.Hud.UI.HelpSentence(sentence));
+        activity.OnComplete.AddConfigured(context.Manager.NexActivityUnlock);
+        // Saved at once: a player who leaves through the level list instead of Next keeps the unlock.
+        activity.OnComplete.AddConfigured(() => DataManager.Instance?.SaveAndLoad());
+        return activity;
+    }
+
+    /// <summary>A spinning golden ring on the ground with a trigger volume around it (the parrot's size in flight included).</summary>
+    public static GameObject GlowRing(string name, Transform parent, Vector3 position, float radius = 0.7f)
+    {
+        var spot = new GameObject(name, parent) { Layer = Layers.IgnoreRaycast };
+        spot.Transform.LocalPosition = position;
+        var volume = spot.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(radius * 2f, 1.2f, radius * 2f);
+        volume.Center = new Vector3(0f, 0.6f, 0f);
+
+        var ring = new GameObject("Ring", spot.Transform);
+        ring.AddComponent<Turntable>().DegreesPerSecond = 60f;
+        SceneryKit.Shape("Glow", Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(radius * 2f, 0.03f, radius * 2f), Glow, ring.Transform).GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        SceneryKit.Shape("Core", Mesh.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(radius * 1.2f, 0.03f, radius * 1.2f), Color.FromHex("#fff3c4"), ring.Transform).GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        SceneryKit.Shape("Beacon", Mesh.Cone, new Vector3(0f, 1.5f, 0f), new Vector3(0.3f, 0.4f, 0.3f), Glow, ring.Transform, euler: new Vector3(180f, 0f, 0f));
+        return spot;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using PetCare.Game.Art;
+using PetCare.Game.Camera;
+using PetCare.Game.Core;
+using PetCare.Game.Level;
+using PetCare.Game.Persistence;
+using PetCare.Game.Player;
+using PetCare.Game.Scenes.Activities;
+using PetCare.Platform.Core;
+using PetCare.Platform.Storage;
+
+namespace PetCare.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene: the data manager, the hub, the parrot in the chosen look, the camera,
+/// the HUD and its managers, the fade cover, and the activity container with the activities in
+/// index order. Which activity plays is the save record's; the scene only holds them all.
+/// </summary>
+public static class GamePlayScene
+{
+    public static readonly Vector3 Start = new(0f, 0f, 4f);
+
+    public static void Build()
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        GamePlayScenery.Build();
+
+        var player = PlayerFactory.Build(Start, 0f, ParrotLooks.At(ChosenLook()));
+        var hub = new GameObject("GameManager").AddComponent<GameManager>();
+        hub.Player = player.Animator;
+        hub.Holder = player.Holder;
+
+        var hud = HudFactory.Build();
+        var manager = new GameObject("ActivityManager").AddComponent<ActivityManager>();
+        var fading = new GameObject("Fading").AddComponent<Fading>();
+        fading.Fader = hud.FadeCover;
+        fading.FadeOutOnLoad = true;
+        new GameObject("Fader").AddComponent<Fader>();
+        GameplayCamera.Build(player.CameraTarget);
+
+        var container = new GameObject("Activities");
+        manager.Activities = container;
+        var context = new ActivityContext(hub, hud, manager, container.Transform);
+        PerchVisit.Build(context);
+        MarkerHunt.Build(context);
+    }
+
+    /// <summary>The character picked on the selection screen, when it is owned (the first always is); else the first.</summary>
+    public static int ChosenLook()
+    {
+        var index = PreferenceStore.GetInt(PreferenceKeys.CurrentCharacter);
+        var owned = index == 0 || PreferenceStore.GetInt(PreferenceKeys.Unlock(index)) == 1;
+        return owned && index >= 0 && index < ParrotLooks.All.Length ? index : 0;
+    }
+}
