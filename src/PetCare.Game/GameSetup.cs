@@ -1,4 +1,5 @@
 using PetCare.Game.Core;
+using PetCare.Game.Persistence;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
@@ -16,5 +17,10 @@ public static class GameSetup
     }
 
     /// <summary>What the game adds to each trace line.</summary>
-    public static IEnumerable<ITraceField> TraceFields() => [new PlayerTraceField()];
+    public static IEnumerable<ITraceField> TraceFields() =>
+    [
+        new PlayerTraceField(),
+        new SaveTraceField("activity", data => data.Data.Activity),
+        new SaveTraceField("coins", data => data.GetCoins()),
+    ];
 }

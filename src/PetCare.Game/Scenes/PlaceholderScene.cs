@@ -1,24 +1,26 @@
 using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Presentation;
+using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
 using PetCare.Platform.UI;
 
 namespace PetCare.Game.Scenes;
 
-/// <summary>A lit stage with a few toys and the scene's name, until the real scene is built.</summary>
+/// <summary>A lit stage with a few toys, the parrot in the look it is played in and the scene's name, until the real scene is built.</summary>
 public static class PlaceholderScene
 {
     private static readonly Color Ink = Color.FromHex("#24324a");
 
-    public static void Build(string title)
+    public static void Build(string title, ParrotLook look)
     {
-        BuildStage();
+        BuildStage(look);
         BuildTitle(title);
+        Log.Info($"{title} stand-in: the parrot is {look.Name}");
     }
 
-    private static void BuildStage()
+    private static void BuildStage(ParrotLook look)
     {
         var camera = new GameObject("Main Camera");
         camera.AddComponent<PetCare.Platform.Rendering.Camera>();
@@ -37,11 +39,11 @@ public static class PlaceholderScene
         SceneryKit.Shape("Cone", Mesh.Cone, new Vector3(1.6f, 0.5f, 0.3f), new Vector3(0.9f, 1f, 0.9f), Color.FromHex("#ffc914"), toys.Transform, shadow: true);
         SceneryKit.Shape("Perch", Mesh.Cylinder, new Vector3(0f, 1.3f, -0.4f), new Vector3(0.2f, 0.6f, 0.2f), Color.FromHex("#8c5a3c"), toys.Transform, shadow: false);
 
-        var parrot = new GameObject("Charlie", toys.Transform);
+        var parrot = new GameObject(look.Name, toys.Transform);
         parrot.Transform.LocalPosition = new Vector3(0f, 1.6f, -0.4f);
         parrot.Transform.LocalScale = new Vector3(2.2f);
         parrot.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        ParrotModel.Build(parrot.Transform, ParrotLooks.At(0));
+        ParrotModel.Build(parrot.Transform, look);
     }
 
     private static void BuildTitle(string title)
