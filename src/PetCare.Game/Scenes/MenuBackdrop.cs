@@ -38,9 +38,9 @@ public static class MenuBackdrop
         // From over the camera's shoulder, so the walls the menus face are in the light.
         SceneryKit.Sun(new Vector3(-0.45f, -0.75f, -1f));
         SceneryKit.Shape("Floor", Mesh.Box, new Vector3(0f, -0.05f, 0f), new Vector3(12f, 0.1f, 12f), Floor);
-        SceneryKit.Shape("Back Wall", Mesh.Box, new Vector3(0f, 1.6f, -3f), new Vector3(12f, 3.2f, 0.2f), Wall);
+        SceneryKit.Shape("Back Wall", Mesh.Box, new Vector3(0f, 2.2f, -3f), new Vector3(12f, 4.4f, 0.2f), Wall);
         SceneryKit.Shape("Panelling", Mesh.Box, new Vector3(0f, 0.45f, -2.88f), new Vector3(12f, 0.9f, 0.05f), Panelling);
-        SceneryKit.Shape("Side Wall", Mesh.Box, new Vector3(-4f, 1.6f, 0f), new Vector3(0.2f, 3.2f, 12f), SideWall);
+        SceneryKit.Shape("Side Wall", Mesh.Box, new Vector3(-4f, 2.2f, 0f), new Vector3(0.2f, 4.4f, 12f), SideWall);
         SceneryKit.Shape("Side Panelling", Mesh.Box, new Vector3(-3.88f, 0.45f, 0f), new Vector3(0.05f, 0.9f, 12f), Panelling);
         SceneryKit.Shape("Rug", Mesh.Cylinder, new Vector3(0.2f, 0.01f, -0.6f), new Vector3(3.2f, 0.02f, 2.4f), Color.FromHex("#e87a5d"));
         SceneryKit.Shape("Rug Middle", Mesh.Cylinder, new Vector3(0.2f, 0.02f, -0.6f), new Vector3(2.2f, 0.02f, 1.6f), Color.FromHex("#f2c57c"));

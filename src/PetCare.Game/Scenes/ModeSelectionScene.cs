@@ -14,7 +14,7 @@ public static class ModeSelectionScene
     public const int PetMode = 1;
     public const int HumanMode = 2;
 
-    private static readonly Vector2 CardSize = new(660f, 600f);
+    private static readonly Vector2 CardSize = new(620f, 600f);
 
     public static void Build()
     {
@@ -27,10 +27,10 @@ public static class ModeSelectionScene
         MenuKit.BackButton(screen, modes.backButton);
         MenuKit.Title(screen.Content, "How do you want to play?", 860f);
 
-        var pet = ModeCard(screen, "PetMode", new Vector2(-370f, 60f), MenuKit.Leaf, MenuSprites.Parrot, "Pet mode",
-            "Be Charlie the parrot: nine levels of helping and mischief",
+        var pet = ModeCard(screen, "PetMode", new Vector2(-410f, 60f), MenuKit.Leaf, MenuSprites.Parrot, "Pet mode",
+            "Be the parrot: nine levels of helping and mischief",
             () => modes.setPlayerPref(PetMode), () => modes.levelLoadSelection(SceneNames.LevelSelection));
-        ModeCard(screen, "HumanMode", new Vector2(370f, 60f), MenuKit.Sky, MenuSprites.Person, "Human mode",
+        ModeCard(screen, "HumanMode", new Vector2(410f, 60f), MenuKit.Sky, MenuSprites.Person, "Human mode",
             "Be the owner: feed, teach, wash and care for your parrot",
             () => modes.setPlayerPref(HumanMode), modes.CheckForMode);
 

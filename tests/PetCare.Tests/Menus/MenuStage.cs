@@ -103,5 +103,10 @@ internal sealed class MenuStage : IDisposable
 
     public static int Preference(string key, int absent = -1) => PreferenceStore.HasKey(key) ? PreferenceStore.GetInt(key) : absent;
 
-    public void Dispose() => Folder.Dispose();
+    /// <summary>The services are static: a failing or probing fake must not outlive its test.</summary>
+    public void Dispose()
+    {
+        new ServiceFakes().Install();
+        Folder.Dispose();
+    }
 }
