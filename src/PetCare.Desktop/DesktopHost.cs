@@ -1,3 +1,4 @@
+using PetCare.Desktop.Audio;
 using PetCare.Desktop.Devices;
 using PetCare.Desktop.Rendering;
 using PetCare.Platform.Core;
@@ -42,12 +43,15 @@ internal sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        using var audio = RaylibAudio.Open();
+        _engine.Audio.Device = audio;
         try
         {
             RunFrames();
         }
         finally
         {
+            _engine.Audio.Device = null;
             Raylib.CloseWindow();
         }
         return 0;
@@ -80,7 +84,7 @@ internal sealed class DesktopHost
 
             foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
             _trace?.WriteFrame(_engine);
-            if (_input.QuitRequested) break;
+            if (_input.QuitRequested || _engine.QuitRequested) break;
         }
         if (_options.Screenshot is { } last) ScreenCapture.Save(last);
     }

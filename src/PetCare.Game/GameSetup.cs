@@ -1,5 +1,6 @@
 using PetCare.Game.Core;
 using PetCare.Game.Level;
+using PetCare.Game.Persistence;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Game.Story;
@@ -20,7 +21,9 @@ public static class GameSetup
     /// <summary>What the game adds to each trace line.</summary>
     public static IEnumerable<ITraceField> TraceFields() =>
     [
-        new PlayerTraceField(), new ActivityTraceField(), new CoinsTraceField(), new FocusTraceField(),
-        new LevelEndTraceField(), new DialogueTraceField(), new CutsceneTraceField(),
+        new PlayerTraceField(),
+        new SaveTraceField("activity", data => data.Data.Activity),
+        new SaveTraceField("coins", data => data.GetCoins()),
+        new FocusTraceField(), new LevelEndTraceField(), new DialogueTraceField(), new CutsceneTraceField(),
     ];
 }

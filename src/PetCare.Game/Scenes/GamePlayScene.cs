@@ -3,10 +3,12 @@ using PetCare.Game.Art;
 using PetCare.Game.Camera;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
+using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes.Activities;
 using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Storage;
 
 namespace PetCare.Game.Scenes;
@@ -22,10 +24,11 @@ public static class GamePlayScene
 
     public static void Build()
     {
-        new GameObject("DataManager").AddComponent<DataManager>();
         GamePlayScenery.Build();
 
-        var player = PlayerFactory.Build(Start, 0f, ParrotLooks.At(ChosenLook()));
+        var look = PlayableCharacter.Look();
+        Log.Info($"The parrot is {look.Name}");
+        var player = PlayerFactory.Build(Start, 0f, look);
         var hub = new GameObject("GameManager").AddComponent<GameManager>();
         hub.Player = player.Animator;
         hub.Holder = player.Holder;
@@ -43,13 +46,5 @@ public static class GamePlayScene
         var context = new ActivityContext(hub, hud, manager, container.Transform);
         PerchVisit.Build(context);
         MarkerHunt.Build(context);
-    }
-
-    /// <summary>The character picked on the selection screen, when it is owned (the first always is); else the first.</summary>
-    public static int ChosenLook()
-    {
-        var index = PreferenceStore.GetInt(PreferenceKeys.CurrentCharacter);
-        var owned = index == 0 || PreferenceStore.GetInt(PreferenceKeys.Unlock(index)) == 1;
-        return owned && index >= 0 && index < ParrotLooks.All.Length ? index : 0;
     }
 }

@@ -1,3 +1,4 @@
+using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Platform.Core;
 using PetCare.Platform.Scenes;
@@ -11,20 +12,29 @@ public static class GameScenes
     {
         foreach (var name in SceneNames.BuildOrder)
         {
-            if (name == SceneNames.GamePlay) catalogue.Register(name, _ => GamePlayScene.Build());
-            else catalogue.Register(name, _ => BuildPlaceholder(name));
+            var build = BuilderFor(name);
+            catalogue.Register(name, _ =>
+            {
+                AddDataManager();
+                build();
+            });
         }
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
         catalogue.Register(StoryStageScene.Name, _ => StoryStageScene.Build());
     }
 
-    private static void BuildPlaceholder(string name)
+    private static Action BuilderFor(string name) => name switch
     {
-        AddDataManager();
-        PlaceholderScene.Build(name);
-        if (name == SceneNames.Splash) new GameObject("Splash").AddComponent<SplashPlaceholder>();
-    }
+        SceneNames.Splash => SplashScene.Build,
+        SceneNames.MainMenu => MainMenuScene.Build,
+        SceneNames.CharacterCustomization => CharacterScene.Build,
+        SceneNames.ModeSelection => ModeSelectionScene.Build,
+        SceneNames.LevelSelection => LevelSelectionScene.BuildPetMode,
+        SceneNames.HumanLevelSelection => LevelSelectionScene.BuildHumanMode,
+        SceneNames.GamePlay => GamePlayScene.Build,
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "Every scene of the build order needs a builder."),
+    };
 
     /// <summary>Every scene brings one, so any scene can start the game; later copies remove themselves.</summary>
     private static void AddDataManager() => new GameObject("DataManager").AddComponent<DataManager>();

@@ -1,3 +1,4 @@
+using PetCare.Platform.Audio;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Input;
 using PetCare.Platform.Routines;
@@ -40,6 +41,9 @@ public sealed class Engine
 
     public Rendering.RenderSettings Render { get; } = new();
 
+    /// <summary>The global listener volume and the sound device (none: silent).</summary>
+    public AudioSystem Audio { get; } = new();
+
     public SceneManager Scenes { get; }
 
     /// <summary>Routes the pointer and navigation keys to the UI, after the first-frame callbacks.</summary>
@@ -58,11 +62,17 @@ public sealed class Engine
     /// <summary>Where each frame's device input comes from; none leaves input idle.</summary>
     public IInputSource? InputSource { get; set; }
 
+    /// <summary>Set by <see cref="Quit"/>; the host stops after the frame in which it was asked.</summary>
+    public bool QuitRequested { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal RoutineRunner Routines { get; }
 
     internal long NextCreationOrder() => ++_creationCounter;
+
+    /// <summary>Asks the host to close the game once this frame is done.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>
     /// Runs one frame, in this order:

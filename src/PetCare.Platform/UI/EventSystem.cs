@@ -41,8 +41,8 @@ public sealed class EventSystem
     /// <summary>How far, in window pixels, a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>Where steps and submits come from; the keyboard unless changed.</summary>
-    public List<INavigationInput> NavigationInputs { get; } = [new KeyboardNavigation()];
+    /// <summary>Where steps and submits come from; the keyboard and the gamepad unless changed.</summary>
+    public List<INavigationInput> NavigationInputs { get; } = [new KeyboardNavigation(), new GamepadNavigation()];
 
     /// <summary>The control with the focus: the one navigated to, or the one last pressed.</summary>
     public Selectable? Selected { get; private set; }

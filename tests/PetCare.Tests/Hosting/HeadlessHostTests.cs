@@ -34,4 +34,17 @@ public sealed class HeadlessHostTests
         Assert.Contains("menu.png", lines[1]);
         Assert.Contains(_engine.LogBook.All, line => line.Text.Contains("screenshot menu.png skipped"));
     }
+
+    [Fact]
+    public void The_game_asking_to_quit_ends_the_run_after_that_frame()
+    {
+        Support.Stage.Load(_engine, () => new GameObject("Quitter").AddComponent<Support.Probe>().After = callback =>
+        {
+            if (callback == "Frame" && _engine.Time.FrameCount == 3) _engine.Quit();
+        });
+
+        var ran = new HeadlessHost(_engine, InputScript.Empty, trace: null).Run(100);
+
+        Assert.Equal(3, ran);
+    }
 }

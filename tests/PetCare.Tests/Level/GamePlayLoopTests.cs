@@ -106,7 +106,7 @@ public sealed class GamePlayLoopTests
         PreferenceStore.SetInt(PreferenceKeys.CurrentCharacter, chosen);
         PreferenceStore.SetInt(PreferenceKeys.Unlock(chosen), owned);
 
-        Assert.Equal(worn, GamePlayScene.ChosenLook());
+        Assert.Equal(worn, PetCare.Game.Menus.PlayableCharacter.Index());
     }
 
     private static void Teleport(Vector3 position)

@@ -1,0 +1,26 @@
+namespace PetCare.Game.Menus;
+
+/// <summary>The levels the level lists offer: pet mode's nine, then human mode's, by activity index.</summary>
+public static class LevelList
+{
+    public static readonly string[] PetTitles =
+    [
+        "Good Morning", "Tidy Up", "Show Time", "Hamster Rescue", "The Lost Ring", "Bath Time", "Monkey Business", "Ouch!", "Thank-You Card",
+    ];
+
+    /// <summary>Coins each pet-mode level pays.</summary>
+    public static readonly int[] PetRewards = [100, 100, 150, 150, 200, 200, 200, 250, 300];
+
+    /// <summary>Human mode: the owner cares for the parrot.</summary>
+    public static readonly (string Title, string Task)[] HumanLevels =
+    [
+        ("Breakfast Time", "Feed the parrot"),
+        ("Trick Lesson", "Teach a trick against the clock"),
+        ("Vet Check", "Treat the parrot's wing"),
+        ("Bath and Dry", "Shower, then dry the feathers"),
+        ("Photo Caption", "Piece the photo together and caption it"),
+    ];
+
+    /// <summary>Human-mode levels take the activity indices after pet mode's.</summary>
+    public static int FirstHumanActivity => PetTitles.Length;
+}

@@ -1,0 +1,26 @@
+using PetCare.Platform.Diagnostics;
+
+namespace PetCare.Game.Services;
+
+/// <summary>Runs a call into an outside service so that any failure is caught and only the caller's fixed message is logged.</summary>
+public static class GuardedCall
+{
+    public static void Run(Action call, string failureMessage)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception)
+        {
+            Log.Error(failureMessage);
+        }
+    }
+
+    /// <summary>Writes the screen's name to the log, then logs the screen with the analytics service.</summary>
+    public static void LogScreen(string name, string failureMessage)
+    {
+        Log.Info(name);
+        Run(() => GameServices.Analytics.LogScreen(name), failureMessage);
+    }
+}

@@ -1,0 +1,37 @@
+namespace PetCare.Platform.Audio;
+
+/// <summary>
+/// The engine's sound: the global listener volume and the device the sounds go to. Without a
+/// device (headless, tests, a machine with no sound card) everything is silent and nothing fails.
+/// </summary>
+public sealed class AudioSystem
+{
+    private float _volume = 1f;
+    private IAudioDevice? _device;
+
+    /// <summary>The host's sound device; the listener volume is handed to it when it is set.</summary>
+    public IAudioDevice? Device
+    {
+        get => _device;
+        set
+        {
+            _device = value;
+            _device?.SetVolume(_volume);
+        }
+    }
+
+    /// <summary>The global listener volume: 0 mutes the game, 1 is full; values outside are clamped.</summary>
+    public float ListenerVolume
+    {
+        get => _volume;
+        set
+        {
+            _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            _device?.SetVolume(_volume);
+        }
+    }
+
+    public void Play(AudioClip clip, float volume = 1f) => _device?.Play(clip, float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f));
+
+    public void Stop(AudioClip clip) => _device?.Stop(clip);
+}

@@ -1,0 +1,23 @@
+using PetCare.Platform.Audio;
+
+namespace PetCare.Tests.Audio;
+
+/// <summary>A sound device that writes down what it is told: "play name", "stop name", "volume v".</summary>
+internal sealed class RecordingAudio : IAudioDevice
+{
+    public readonly List<string> Calls = new();
+
+    public float Volume { get; private set; } = 1f;
+
+    public IEnumerable<string> Played => Calls.Where(c => c.StartsWith("play ", StringComparison.Ordinal)).Select(c => c["play ".Length..]);
+
+    public void SetVolume(float volume)
+    {
+        Volume = volume;
+        Calls.Add($"volume {volume}");
+    }
+
+    public void Play(AudioClip clip, float volume) => Calls.Add("play " + clip.Name);
+
+    public void Stop(AudioClip clip) => Calls.Add("stop " + clip.Name);
+}
