@@ -13,6 +13,7 @@ public static class GameScenes
             catalogue.Register(name, _ => BuildPlaceholder(name));
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
+        catalogue.Register(MiniGameGallery.Name, _ => MiniGameGallery.Build());
     }
 
     private static void BuildPlaceholder(string name)
