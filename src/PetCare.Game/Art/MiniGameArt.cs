@@ -89,6 +89,10 @@ public static class MiniGameArt
         new SpriteStroke([new(62, 96), new(104, 96)], 3) { Color = Leaf },
     ]);
 
+    /// <summary>A rounded square outline, for a highlight around a slot.</summary>
+    public static readonly Sprite Frame = new("frame", new(100, 100),
+        [new SpriteStroke([new(6, 6), new(94, 6), new(94, 94), new(6, 94), new(6, 6)], 8)]);
+
     public static readonly Sprite Ring = new("ring", new(100, 100), [new SpriteRing(new(50, 50), 36, 46)]);
 
     /// <summary>A sunny garden with a parrot on a branch, 300 × 300.</summary>
@@ -128,6 +132,24 @@ public static class MiniGameArt
         new SpriteFan([new(70, 156), new(160, 90), new(250, 156)]) { Color = Berry },
         new SpriteBox(new UiRect(110, 175, 36, 36), 4) { Color = Sun },
         new SpriteBox(new UiRect(172, 190, 34, 70), 4) { Color = Fur },
+    ]);
+
+    /// <summary>The pet parrot sitting, seen from the side, 240 × 300.</summary>
+    public static readonly Sprite Parrot = new("parrot", new(240, 300),
+    [
+        new SpriteFan([new(110, 200), new(70, 296), new(100, 300), new(140, 210)]) { Color = Color.FromHex("#1f6fd1") },
+        new SpriteFan([new(120, 200), new(112, 298), new(136, 296), new(150, 206)]) { Color = Sun },
+        new SpriteCircle(new(124, 170), 70) { Color = Berry },
+        new SpriteCircle(new(134, 190), 42) { Color = Color.FromHex("#ff8a5c") },
+        new SpriteFan([new(70, 140), new(150, 150), new(120, 240), new(64, 214)]) { Color = Color.FromHex("#1f6fd1") },
+        new SpriteFan([new(74, 176), new(140, 178), new(118, 230), new(70, 214)]) { Color = Leaf },
+        new SpriteCircle(new(150, 86), 56) { Color = Berry },
+        new SpriteCircle(new(170, 78), 20) { Color = Color.White },
+        new SpriteCircle(new(174, 78), 9) { Color = Ink },
+        new SpriteFan([new(196, 72), new(236, 96), new(206, 126), new(194, 100)]) { Color = Color.FromHex("#f4efe4") },
+        new SpriteFan([new(196, 104), new(214, 112), new(200, 126)]) { Color = Ink },
+        new SpriteStroke([new(110, 236), new(104, 262)], 8) { Color = Color.FromHex("#6b7785") },
+        new SpriteStroke([new(140, 236), new(146, 262)], 8) { Color = Color.FromHex("#6b7785") },
     ]);
 
     public static Sprite ArrowPointing(int direction) => Arrows[direction];
@@ -203,6 +225,17 @@ public static class MiniGameArt
     [
         new SpriteCircle(new(30, 52), 24),
         new SpriteFan([new(30, 2), new(52, 44), new(8, 44)]),
+    ]);
+
+    public static readonly Sprite Sponge = new("sponge", new(100, 100),
+    [
+        new SpriteBox(new UiRect(10, 26, 80, 54), 14) { Color = Sun },
+        new SpriteBox(new UiRect(10, 62, 80, 18), 8) { Color = Leaf },
+        new SpriteCircle(new(30, 42), 6) { Color = Color.FromHex("#e0a800") },
+        new SpriteCircle(new(56, 48), 5) { Color = Color.FromHex("#e0a800") },
+        new SpriteCircle(new(74, 38), 4) { Color = Color.FromHex("#e0a800") },
+        new SpriteCircle(new(78, 16), 9) { Color = Color.White },
+        new SpriteCircle(new(62, 10), 6) { Color = Color.White },
     ]);
 
     public static readonly Sprite Dirt = new("dirt", new(200, 120),

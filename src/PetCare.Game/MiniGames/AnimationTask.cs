@@ -43,8 +43,8 @@ public sealed class AnimationTask : Behaviour
         manager?.StartTask(Actor, SlowDownRate);
         OnTaskStart.Invoke();
         AssignTaskCompletion();
-        if (Sprite != ButtonSpriteType.None && TapButton?.GetComponent<Image>() is { } image)
-            image.Sprite = UIManager.Instance?.ActionButtonSprite[(int)Sprite];
+        if (Sprite != ButtonSpriteType.None && TapButton?.GetComponent<Image>() is { } image && UIManager.Instance is { } hud)
+            image.Sprite = hud.ActionButtonSprite[(int)Sprite];
     }
 
     public void Tap()

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Camera;
 using PetCare.Game.Core;
+using PetCare.Game.Level;
 using PetCare.Game.MiniGames;
 using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
@@ -27,6 +28,8 @@ public static class MiniGameGallery
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("TimeManager").AddComponent<TimeManager>();
         var swipe = SwipeReader();
+        var director = new GameObject("Gallery Director").AddComponent<GalleryDirector>();
+        HudPictures();
 
         var canvas = UiFactory.Canvas("Gallery");
         UiFactory.Panel(UiFactory.Stretched("Background", canvas.Transform), MiniGameArt.Paper).RaycastTarget = false;
@@ -48,12 +51,75 @@ public static class MiniGameGallery
                 menu.GameObject.SetActive(false);
                 back.GameObject.SetActive(true);
                 root.GameObject.SetActive(true);
-                start?.Invoke(root);
+                if (start is not null) director.Soon(() => start(root));
             });
         }
 
         Offer("Vet Operation", (root, complete) => VetOperationFactory.Build(root, complete));
-        _ = swipe;
+        Offer("Picture Puzzle", (root, complete) => PuzzleFactory.Build(root, [MiniGameArt.Garden, MiniGameArt.NightHouse]).OnComplete.AddConfigured(complete),
+            root => root.GetComponentInChildren<PuzzleManager>()?.StartPuzzle());
+        Offer("Parrot Tricks", (root, complete) => ParrotTricksFactory.Build(root, swipe, tricks: 2, countdown: 30f).OnComplete.AddConfigured(complete),
+            root => StartTricks(root.GetComponentInChildren<ParotTricks>()!, swipe));
+        Offer("Care Taps", (root, complete) => CareTaps(root, director, complete),
+            root => root.GetComponentInChildren<AnimationTask>()?.StartTask());
+        Offer("Monkey Feeding", (root, complete) => MonkeyFeedingFactory.Build(root, MonkeyTricks).OnTricksComplete.AddConfigured(complete),
+            root => root.GetComponentInChildren<MonkeyTasksController>()?.StartTask());
+        Offer("Typing", (root, complete) => TypingFactory.Build(root, "KIWI").OnComplete.AddConfigured(complete),
+            root => root.GetComponentInChildren<KeyBoardScript>()?.StartTyping());
+        Offer("Drying", (root, complete) => DryingFactory.Build(root, rate: 1.2f).Manager.OnDryComplete.AddConfigured(() => Dried(root, complete)));
+    }
+
+    private static readonly TaskDetails[] MonkeyTricks =
+    [
+        new() { TaskId = 7, TaskName = "Can you jump?", AnimationName = "Jump" },
+        new() { TaskId = 3, TaskName = "Let's see a dance!", AnimationName = "Dance" },
+        new() { TaskId = 12, TaskName = "Spin around!", AnimationName = "Spin" },
+    ];
+
+    private static readonly CareTap[] Taps =
+    [
+        new("Feeding", "Tap to feed the parrot", ButtonSpriteType.Food, IsSlide: true, WithDirt: false),
+        new("Cleaning", "Tap to scrub the mess away", ButtonSpriteType.Sponge, IsSlide: false, WithDirt: true),
+    ];
+
+    private static void StartTricks(ParotTricks tricks, Swip swipe)
+    {
+        tricks.StartTricks();
+        tricks.StartTiming();
+        tricks.ShowIndicator();
+        swipe.Enabled = true;
+    }
+
+    /// <summary>Feeding, then a moment later the cleaning; each tap's slow motion eases off again.</summary>
+    private static void CareTaps(Transform root, GalleryDirector director, Action complete)
+    {
+        var (_, tasks) = AnimationTaskFactory.Build(root, Taps);
+        foreach (var task in tasks) task.OnTap.AddConfigured(() => TimeManager.Instance?.SlowMoOff());
+        for (var i = 0; i + 1 < tasks.Length; i++)
+        {
+            var next = tasks[i + 1];
+            tasks[i].OnTaskComplete.AddConfigured(() => director.After(1f, next.StartTask));
+        }
+        tasks[^1].OnTaskComplete.AddConfigured(complete);
+    }
+
+    /// <summary>Drying completes on every pass once dry, so the tool is put away at the first.</summary>
+    private static void Dried(Transform root, Action complete)
+    {
+        var tool = root.GetComponentInChildren<DragObjects>();
+        if (tool is null || !tool.GameObject.ActiveSelf) return;
+        tool.GameObject.SetActive(false);
+        SwipeManager.Instance?.WaterDrops?.GameObject.SetActive(false);
+        complete();
+    }
+
+    /// <summary>The action button pictures the care taps put on their button.</summary>
+    private static void HudPictures()
+    {
+        var hud = new GameObject("UIManager").AddComponent<UIManager>();
+        hud.ActionButtonSprite[(int)ButtonSpriteType.Hand] = Sprites.Hand;
+        hud.ActionButtonSprite[(int)ButtonSpriteType.Food] = MiniGameArt.Bowl;
+        hud.ActionButtonSprite[(int)ButtonSpriteType.Sponge] = MiniGameArt.Sponge;
     }
 
     private static Swip SwipeReader()
