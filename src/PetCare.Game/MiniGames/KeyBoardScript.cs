@@ -9,12 +9,12 @@ namespace PetCare.Game.MiniGames;
 
 /// <summary>
 /// The typing task: every key press adds its text and moves the slider on; the task completes
-/// 0.1 s after the slider is full. What is typed is not checked. Letters typed on the physical
-/// keyboard count like presses of the on-screen keys.
+/// 0.1 s after the slider is full. What is typed is not checked. Letter keys of the physical
+/// keyboard type their capital like the on-screen keys; Space types a space when no button has the focus.
 /// </summary>
 public sealed class KeyBoardScript : Behaviour
 {
-    private static readonly string[] Letters = Enumerable.Range('a', 26).Select(c => ((char)c).ToString()).ToArray();
+    private static readonly string[] Letters = Enumerable.Range('A', 26).Select(c => ((char)c).ToString()).ToArray();
 
     public Text? myName;
     public Slider? ProgressBar;

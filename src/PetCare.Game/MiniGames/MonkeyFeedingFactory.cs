@@ -38,7 +38,7 @@ public static class MonkeyFeedingFactory
     {
         var stage = UiFactory.Element("Monkey", card, PanelKit.Centre, MonkeyAt, new Vector2(520f, 620f), PanelKit.Centre);
         var body = new Vector2(0f, 120f);
-        var head = new Vector2(0f, -120f);
+        var head = new Vector2(0f, -70f);
         var figure = UiFactory.Element("Figure", stage, PanelKit.Centre, Vector2.Zero, new Vector2(520f, 620f), PanelKit.Centre);
         PanelKit.Picture("Body", figure, body, new Vector2(300f, 300f), MiniGameArt.MonkeyBody);
         PanelKit.Picture("Head", figure, head, new Vector2(300f, 270f), MiniGameArt.MonkeyHead);

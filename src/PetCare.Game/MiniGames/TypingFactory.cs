@@ -14,8 +14,8 @@ namespace PetCare.Game.MiniGames;
 public static class TypingFactory
 {
     private static readonly string[] Rows = ["QWERTYUIOP", "ASDFGHJKL", "ZXCVBNM"];
-    private const float KeySize = 110f;
-    private const float KeyGap = 14f;
+    private const float KeySize = 100f;
+    private const float KeyGap = 12f;
 
     public static KeyBoardScript Build(Transform parent, string word)
     {
