@@ -37,7 +37,12 @@ public static class AnimationTaskFactory
             task.IsSlide = tap.IsSlide;
             task.Actor = actor;
             task.OnTaskStart.AddConfigured(() => info.Value = tap.Instruction);
-            if (tap.WithDirt) task.SpriteToClean = Dirt(card, i);
+            if (tap.WithDirt)
+            {
+                var dirt = Dirt(card, i);
+                task.SpriteToClean = dirt;
+                task.OnTaskStart.AddConfigured(() => dirt.GameObject.SetActive(true));
+            }
             tasks[i] = task;
         }
         return (manager, tasks);
@@ -78,16 +83,17 @@ public static class AnimationTaskFactory
         return button;
     }
 
-    /// <summary>A dirt patch on the floor: the picture lying there, shown through an image that follows its colour.</summary>
+    /// <summary>A dirt patch on the floor, there from its task's start: the picture lying there, shown through an image that follows its colour.</summary>
     private static SpriteRenderer Dirt(Transform card, int index)
     {
-        var rect = UiFactory.Element($"Dirt {index + 1}", card, PanelKit.Centre, new Vector2(-120f, 270f), new Vector2(420f, 200f), PanelKit.Centre);
+        var rect = UiFactory.Element($"Dirt {index + 1}", card, PanelKit.Centre, new Vector2(-290f, 235f), new Vector2(330f, 150f), PanelKit.Centre);
         var image = UiFactory.Picture(rect, MiniGameArt.Dirt, Color.White);
         image.RaycastTarget = false;
         rect.SetAsFirstSibling();
         var dirt = rect.GameObject.AddComponent<SpriteRenderer>();
         dirt.Sprite = MiniGameArt.Dirt;
         rect.GameObject.AddComponent<SpriteOnImage>();
+        rect.GameObject.SetActive(false);
         return dirt;
     }
 }

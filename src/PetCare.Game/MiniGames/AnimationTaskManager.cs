@@ -116,11 +116,8 @@ public sealed class AnimationTaskManager : Behaviour
 
     private IEnumerator ChangeSliderValue()
     {
-        while (TaskSlider is not null && !FloatCompare.Approximately(TaskSlider.Value, progress))
-        {
-            TaskSlider.Value = MoveTowards(TaskSlider.Value, progress, Engine.Time.DeltaTime);
-            yield return Wait.NextFrame;
-        }
+        if (TaskSlider is null) yield break;
+        yield return SliderGlide.Towards(TaskSlider, () => progress);
     }
 
     private IEnumerator CheckTaskIEnumerator(float wait)
@@ -134,7 +131,4 @@ public sealed class AnimationTaskManager : Behaviour
             CurrentAnimator.Speed = 1f;
         }
     }
-
-    internal static float MoveTowards(float from, float to, float step)
-        => Math.Abs(to - from) <= step ? to : from + Math.Sign(to - from) * step;
 }

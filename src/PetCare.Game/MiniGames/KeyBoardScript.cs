@@ -70,11 +70,8 @@ public sealed class KeyBoardScript : Behaviour
 
     private IEnumerator ChangeSliderValue()
     {
-        while (ProgressBar is not null && !FloatCompare.Approximately(ProgressBar.Value, progress))
-        {
-            ProgressBar.Value = AnimationTaskManager.MoveTowards(ProgressBar.Value, progress, Engine.Time.DeltaTime);
-            yield return Wait.NextFrame;
-        }
+        if (ProgressBar is null) yield break;
+        yield return SliderGlide.Towards(ProgressBar, () => progress);
     }
 
     private IEnumerator CheckTaskIEnumerator(float wait)

@@ -43,7 +43,8 @@ public sealed class SwipeManager : Behaviour
     {
         if (ProgressBar is null) return;
         ProgressBar.GameObject.SetActive(true);
-        ProgressBar.FillAmount += Engine.Time.DeltaTime * value;
+        // Called from trigger entries, which run in a physics step: the frame's time is what counts.
+        ProgressBar.FillAmount += Engine.Time.FrameDeltaTime * value;
         if (ProgressBar.FillAmount >= Dry) OnDryComplete.Invoke();
     }
 
