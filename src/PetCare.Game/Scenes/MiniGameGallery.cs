@@ -31,6 +31,8 @@ public static class MiniGameGallery
         var director = new GameObject("Gallery Director").AddComponent<GalleryDirector>();
         HudPictures();
 
+        if (EventSystem.Current is { } events && !events.NavigationInputs.OfType<ActionKeyNavigation>().Any())
+            events.NavigationInputs.Add(new ActionKeyNavigation());
         var canvas = UiFactory.Canvas("Gallery");
         UiFactory.Panel(UiFactory.Stretched("Background", canvas.Transform), MiniGameArt.Paper).RaycastTarget = false;
         var games = UiFactory.Stretched("Games", canvas.Transform);
