@@ -69,6 +69,7 @@ public static class ParrotTricksFactory
             .AnimatePosition("Parrot", t => new Vector3(rest.X, rest.Y - 40f * MathF.Abs(MathF.Sin(t * 4f)) * MathF.Max(0f, 1f - t / 4f), 0f))
             .AnimateScale("Parrot", t => new Vector3(1f + 0.15f * MathF.Sin(t * 8f) * MathF.Max(0f, 1f - t / 4f), 1f, 1f)))
             .AddTransition(idle, 0.1f).ExitTime = 1f;
+        stage.GameObject.AddComponent<ParrotPetHandler>();
         return PanelKit.Animated(stage.GameObject, controller);
     }
 
