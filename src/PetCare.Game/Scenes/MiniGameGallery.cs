@@ -34,7 +34,8 @@ public static class MiniGameGallery
         if (EventSystem.Current is { } events && !events.NavigationInputs.OfType<ActionKeyNavigation>().Any())
             events.NavigationInputs.Add(new ActionKeyNavigation());
         var canvas = UiFactory.Canvas("Gallery");
-        UiFactory.Panel(UiFactory.Stretched("Background", canvas.Transform), MiniGameArt.Paper).RaycastTarget = false;
+        var background = UiFactory.Stretched("Background", canvas.Transform);
+        UiFactory.Panel(background, MiniGameArt.Paper).RaycastTarget = false;
         var games = UiFactory.Stretched("Games", canvas.Transform);
         var menu = Menu(canvas.Transform);
         var done = WellDone(canvas.Transform);
@@ -69,6 +70,25 @@ public static class MiniGameGallery
         Offer("Typing", (root, complete) => TypingFactory.Build(root, "KIWI").OnComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<KeyBoardScript>()?.StartTyping());
         Offer("Drying", (root, complete) => DryingFactory.Build(root, rate: 1.2f).Manager.OnDryComplete.AddConfigured(() => Dried(root, complete)));
+
+        var garden = Garden();
+        MenuButton(menu, "Animal Garden").OnClick.AddConfigured(() =>
+        {
+            menu.GameObject.SetActive(false);
+            background.GameObject.SetActive(false);
+            back.GameObject.SetActive(true);
+            garden.SetActive(true);
+        });
+    }
+
+    /// <summary>The animals patrolling their garden, seen from above the fence; hidden behind the menu's paper until opened.</summary>
+    private static GameObject Garden()
+    {
+        var garden = new GameObject("Garden World");
+        SceneryKit.Sun(new Vector3(-0.4f, -1f, -0.5f));
+        AnimalGarden.Build(garden.Transform);
+        garden.SetActive(false);
+        return garden;
     }
 
     private static readonly TaskDetails[] MonkeyTricks =
@@ -127,6 +147,8 @@ public static class MiniGameGallery
     private static Swip SwipeReader()
     {
         var cameraObject = new GameObject("Main Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 6f, 8.5f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 0.5f));
         cameraObject.AddComponent<RenderCamera>();
         var brain = cameraObject.AddComponent<CameraBrain>();
         var swipe = cameraObject.AddComponent<Swip>();
