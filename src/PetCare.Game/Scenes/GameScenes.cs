@@ -22,6 +22,7 @@ public static class GameScenes
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
         catalogue.Register(StoryStageScene.Name, _ => StoryStageScene.Build());
+        catalogue.Register(MiniGameGallery.Name, _ => MiniGameGallery.Build());
     }
 
     private static Action BuilderFor(string name) => name switch

@@ -82,7 +82,8 @@ public sealed class Engine
     /// 4. Physics steps while a step's worth of scaled time is banked: physics-step callbacks,
     ///    one world step, then trigger enter and exit callbacks (at most ten steps a frame).
     /// 5. First-frame callbacks of behaviours enabled since the last frame; then the UI event
-    ///    system delivers this frame's pointer and navigation events.
+    ///    system delivers this frame's pointer and navigation events, and behaviours those enabled
+    ///    get their first frame too.
     /// 6. Per-frame callbacks (the hub's per-frame broadcast is one of them).
     /// 7. Timed routines advance.
     /// 8. Animators: state machines, damped parameters, poses, events, root motion.
@@ -105,6 +106,8 @@ public sealed class Engine
 
         Lifecycle.FirstFrames();
         EventSystem.Process();
+        // A click may have enabled components: their first frame comes before their per-frame callback.
+        Lifecycle.FirstFrames();
 
         Lifecycle.FrameReceivers.Walk(Lifecycle, LifecycleCallback.Frame);
 

@@ -28,6 +28,9 @@ public sealed class Time
     /// <summary>Scaled seconds of this frame (or of the physics step being run).</summary>
     public float DeltaTime => InPhysicsStep ? _fixedDeltaTime : _frameDelta;
 
+    /// <summary>The scaled seconds of this frame, even inside a physics step or a trigger callback.</summary>
+    public float FrameDeltaTime => _frameDelta;
+
     /// <summary>Real seconds since the last frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
 

@@ -1,0 +1,63 @@
+using System.Numerics;
+using PetCare.Game.Scenes;
+using PetCare.Platform.Animation;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+
+namespace PetCare.Game.Art;
+
+/// <summary>
+/// A low-poly animal built from primitives under its root, facing −Z: "Model" holds the body,
+/// "Head" (with beak or snout) and four "Leg" parts. Its controller has the states "Grounded"
+/// (a walk that blends out to an idle bob as "Forward" drops, by the animator's speed), "Land"
+/// and "Caught" (a startled hop), with the parameters the animal AI writes.
+/// </summary>
+public static class AnimalModel
+{
+    public static void Build(Transform root, AnimalLook look)
+    {
+        var s = look.Size;
+        var model = new GameObject("Model", root).Transform;
+        SceneryKit.Shape("Body", Mesh.Sphere, new Vector3(0f, 0.55f * s, 0f), new Vector3(0.8f * s, 0.6f * s, 1.0f * s), look.Body, model, shadow: true);
+        var head = SceneryKit.Shape("Head", Mesh.Sphere, new Vector3(0f, 0.95f * s, -0.45f * s), new Vector3(0.45f * s), look.Head, model).Transform;
+        SceneryKit.Shape(look.Beak ? "Beak" : "Snout", look.Beak ? Mesh.Cone : Mesh.Sphere, new Vector3(0f, -0.05f, -0.55f), new Vector3(0.35f, 0.25f, 0.5f), look.Accent, head,
+            euler: look.Beak ? new Vector3(-90f, 0f, 0f) : null);
+        foreach (var x in new[] { -0.22f, 0.22f })
+        {
+            SceneryKit.Shape("Eye", Mesh.Sphere, new Vector3(x * 1.6f, 0.15f, -0.35f), new Vector3(0.15f), Color.FromHex("#24324a"), head);
+            foreach (var z in new[] { -0.25f, 0.25f })
+                SceneryKit.Shape(z < 0 ? (x < 0 ? "LegFL" : "LegFR") : (x < 0 ? "LegBL" : "LegBR"), Mesh.Box, new Vector3(x * s, 0.15f * s, z * s), new Vector3(0.12f * s, 0.3f * s, 0.12f * s), look.Accent, model);
+        }
+        if (look.Tail) SceneryKit.Shape("Tail", Mesh.Cylinder, new Vector3(0f, 0.8f * s, 0.6f * s), new Vector3(0.08f * s, 0.5f * s, 0.08f * s), look.Body, model, euler: new Vector3(40f, 0f, 0f));
+    }
+
+    public static AnimatorController Controller(AnimalLook look)
+    {
+        var s = look.Size;
+        var controller = new AnimatorController(look.Name);
+        foreach (var name in new[] { "Forward", "Turn", "Jump", "JumpLeg" }) controller.AddFloat(name);
+        controller.AddBool("Crouch");
+        controller.AddBool("OnGround", true);
+        controller.AddTrigger("Caught");
+        var layer = controller.BaseLayer;
+        var grounded = layer.AddState("Grounded", Walk(s));
+        layer.AddState("Land", new AnimationClip("Land", 0.3f, isLooping: false)).AddTransition(grounded, 0.1f).ExitTime = 1f;
+        var caught = layer.AddState("Caught", new AnimationClip("Caught", 1.2f)
+            .AnimatePosition("Model", t => new Vector3(0f, 0.3f * s * MathF.Abs(MathF.Sin(t * 2f * MathF.PI / 0.6f)), 0f))
+            .AnimateRotation("Model/Head", t => Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f * MathF.Sin(t * 10f))));
+        layer.AddAnyStateTransition(caught, 0.1f).When("Caught", AnimatorConditionMode.IsTrue);
+        return controller;
+    }
+
+    /// <summary>Legs swing in diagonal pairs, the body bobs and the head nods; held near still it reads as an idle.</summary>
+    private static AnimationClip Walk(float s)
+    {
+        const float period = 0.6f;
+        var clip = new AnimationClip("Walk", period)
+            .AnimatePosition("Model/Body", t => new Vector3(0f, 0.55f * s + 0.03f * s * MathF.Abs(MathF.Sin(2f * MathF.PI * t / period)), 0f))
+            .AnimateRotation("Model/Head", t => Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.15f * MathF.Sin(4f * MathF.PI * t / period)));
+        foreach (var (leg, phase) in new[] { ("LegFL", 0f), ("LegBR", 0f), ("LegFR", MathF.PI), ("LegBL", MathF.PI) })
+            clip.AnimateRotation("Model/" + leg, t => Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f * MathF.Sin(2f * MathF.PI * t / period + phase)));
+        return clip;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using PetCare.Game.Art;
+using PetCare.Platform.Animation;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+using PetCare.Platform.UI;
+
+namespace PetCare.Game.MiniGames;
+
+/// <summary>
+/// Builds the tap-driven care tasks: the parrot at its bowl pecking (held almost still between
+/// taps), the shared progress slider, the tap button and, for a cleaning task, the dirt that
+/// fades with each tap. One <see cref="AnimationTask"/> per description, in order.
+/// </summary>
+public static class AnimationTaskFactory
+{
+    public const float SliderMax = 9f;
+
+    public static (AnimationTaskManager Manager, AnimationTask[] Tasks) Build(Transform parent, IReadOnlyList<CareTap> taps)
+    {
+        var card = PanelKit.Card("Care Taps", parent, MiniGameArt.Leaf.WithAlpha(0.25f));
+        var info = PanelKit.Instruction(card, taps.Count > 0 ? taps[0].Instruction : "");
+        var root = card.Parent!.GameObject;
+        var manager = root.AddComponent<AnimationTaskManager>();
+        manager.TaskSlider = Slider(card);
+        var actor = Actor(card);
+        var button = TapButton(card);
+
+        var tasks = new AnimationTask[taps.Count];
+        for (var i = 0; i < taps.Count; i++)
+        {
+            var tap = taps[i];
+            var task = root.AddComponent<AnimationTask>();
+            task.TapButton = button;
+            task.Sprite = tap.Sprite;
+            task.TapProgress = tap.TapProgress;
+            task.IsSlide = tap.IsSlide;
+            task.Actor = actor;
+            task.OnTaskStart.AddConfigured(() => info.Value = tap.Instruction);
+            if (tap.WithDirt)
+            {
+                var dirt = Dirt(card, i);
+                task.SpriteToClean = dirt;
+                task.OnTaskStart.AddConfigured(() => dirt.GameObject.SetActive(true));
+            }
+            tasks[i] = task;
+        }
+        return (manager, tasks);
+    }
+
+    private static Slider Slider(Transform card)
+    {
+        var rect = UiFactory.Element("Task Slider", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 48f), new Vector2(0.5f, 1f));
+        var slider = UiFactory.Slider(rect, MiniGameArt.Ink.WithAlpha(0.15f), MiniGameArt.Leaf);
+        slider.MaxValue = SliderMax;
+        slider.Interactable = false;
+        return slider;
+    }
+
+    private static Animator Actor(Transform card)
+    {
+        var stage = UiFactory.Element("Feeding Spot", card, PanelKit.Centre, new Vector2(-200f, 40f), new Vector2(700f, 520f), PanelKit.Centre);
+        PanelKit.Picture("Bowl", stage, new Vector2(170f, 170f), new Vector2(260f, 156f), MiniGameArt.Bowl);
+        var rest = new Vector2(-60f, 0f);
+        PanelKit.Picture("Parrot", stage, rest, new Vector2(280f, 350f), MiniGameArt.Parrot);
+        var controller = new AnimatorController("Care Actor");
+        controller.BaseLayer.AddState("Peck", new AnimationClip("Peck", 0.8f)
+            .AnimatePosition("Parrot", t => new Vector3(rest.X + 50f * Peck(t), rest.Y + 60f * Peck(t), 0f)));
+        return PanelKit.Animated(stage.GameObject, controller);
+    }
+
+    private static float Peck(float t) => MathF.Pow(MathF.Sin(MathF.PI * t / 0.8f), 2f);
+
+    private static Button TapButton(Transform card)
+    {
+        var rect = UiFactory.Element("TapButton", card, PanelKit.Centre, new Vector2(470f, 40f), new Vector2(260f, 260f), PanelKit.Centre);
+        var image = UiFactory.Picture(rect, Sprites.Hand, Color.White);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var ring = UiFactory.Element("Ring", rect, PanelKit.Centre, Vector2.Zero, new Vector2(320f, 320f), PanelKit.Centre);
+        UiFactory.Picture(ring, MiniGameArt.Ring, MiniGameArt.Sun).RaycastTarget = false;
+        rect.GameObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A dirt patch on the floor, there from its task's start: the picture lying there, shown through an image that follows its colour.</summary>
+    private static SpriteRenderer Dirt(Transform card, int index)
+    {
+        var rect = UiFactory.Element($"Dirt {index + 1}", card, PanelKit.Centre, new Vector2(-290f, 235f), new Vector2(330f, 150f), PanelKit.Centre);
+        var image = UiFactory.Picture(rect, MiniGameArt.Dirt, Color.White);
+        image.RaycastTarget = false;
+        rect.SetAsFirstSibling();
+        var dirt = rect.GameObject.AddComponent<SpriteRenderer>();
+        dirt.Sprite = MiniGameArt.Dirt;
+        rect.GameObject.AddComponent<SpriteOnImage>();
+        rect.GameObject.SetActive(false);
+        return dirt;
+    }
+}

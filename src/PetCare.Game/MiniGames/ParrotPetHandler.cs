@@ -1,0 +1,23 @@
+using PetCare.Platform.Core;
+
+namespace PetCare.Game.MiniGames;
+
+/// <summary>Marks the pet parrot of a scene; other components find it through <see cref="Instance"/>.</summary>
+public sealed class ParrotPetHandler : Behaviour
+{
+    private static ParrotPetHandler? _Instance;
+
+    public static ParrotPetHandler? Instance
+    {
+        get
+        {
+            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<ParrotPetHandler>();
+            return _Instance;
+        }
+    }
+
+    protected override void OnWake()
+    {
+        if (!_Instance.IsLive()) _Instance = this;
+    }
+}

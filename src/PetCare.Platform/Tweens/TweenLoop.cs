@@ -1,0 +1,8 @@
+namespace PetCare.Platform.Tweens;
+
+public enum TweenLoop
+{
+    Once,
+    Restart,
+    PingPong,
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using PetCare.Platform.Core;
+using PetCare.Platform.Navigation;
+using PetCare.Platform.Physics;
+
+namespace PetCare.Tests.Wildlife;
+
+public sealed class NavGraphTests
+{
+    private static BoxCollider Floor(string name, Vector3 centre, Vector3 size)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = centre;
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size;
+        return box;
+    }
+
+    private readonly BoxCollider _lawn;
+    private readonly BoxCollider _ledge;
+
+    public NavGraphTests()
+    {
+        _ = new Engine();
+        _lawn = Floor("Lawn", new Vector3(0f, -0.5f, 0f), new Vector3(6f, 1f, 6f));
+        _ledge = Floor("Ledge", new Vector3(10f, 0.5f, 0f), new Vector3(2f, 1f, 2f));   // a metre up, apart
+    }
+
+    [Fact]
+    public void The_floor_is_reachable_across_its_grid_and_a_separate_ledge_only_over_a_link()
+    {
+        var graph = NavGraph.FromFloors([_lawn, _ledge]);
+        var corners = new List<Vector3>();
+        var links = new List<bool>();
+
+        Assert.True(graph.FindPath(new Vector3(-2.5f, 0f, -2.5f), new Vector3(2.5f, 0f, 2.5f), corners, links));
+        Assert.All(corners, c => Assert.Equal(0f, c.Y));
+        Assert.DoesNotContain(true, links);
+        Assert.False(graph.FindPath(Vector3.Zero, new Vector3(10f, 1f, 0f), corners, links));
+
+        graph.AddLink(new Vector3(3f, 0f, 0f), new Vector3(9f, 1f, 0f));
+
+        Assert.True(graph.FindPath(Vector3.Zero, new Vector3(10f, 1f, 0f), corners, links));
+        Assert.Equal(1, links.Count(l => l));
+        Assert.Equal(1f, corners[^1].Y);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(2.9f, 0f, -2.9f, true)]
+    [InlineData(4f, 0f, 0f, false)]     // off the edge
+    [InlineData(10f, 1f, 0.5f, true)]   // on the ledge
+    [InlineData(7f, 0f, 0f, false)]     // the gap between
+    public void A_point_is_on_the_floor_only_over_a_floor_box(float x, float y, float z, bool onFloor)
+        => Assert.Equal(onFloor, NavGraph.FromFloors([_lawn, _ledge]).IsOnFloor(new Vector3(x, y, z)));
+}
