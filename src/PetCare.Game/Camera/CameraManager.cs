@@ -13,15 +13,11 @@ namespace PetCare.Game.Camera;
 /// Owns the gameplay camera: wires the free-look rig to the player, turns drag input into the
 /// rig's two orbit inputs each frame, and lets scene events rotate, re-blend and shake it.
 /// </summary>
-public sealed class CameraManager : Behaviour, IUpdateOptimizer
+public sealed class CameraManager : HubManager<CameraManager>, IUpdateOptimizer
 {
     private const string ShakeState = "HitCamera";
     private const float TouchDragScale = 0.1f;
     private const float JoystickSideFraction = 1f / 2.5f;
-
-    private static CameraManager? _Instance;
-
-    public bool InitFromGameManager = true;
 
     public CameraBrain? CameraBrain;
 
@@ -37,25 +33,7 @@ public sealed class CameraManager : Behaviour, IUpdateOptimizer
     public ControllerInputManager? Controller;
 
     /// <summary>The registered manager; when none, the scene is searched and what is found registered.</summary>
-    public static CameraManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<CameraManager>();
-            return _Instance;
-        }
-    }
-
-    protected override void OnWake()
-    {
-        if (!_Instance.IsLive()) _Instance = this;
-        if (InitFromGameManager) GameManager.RegisterInit(Init);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (!InitFromGameManager) Init();
-    }
+    public static CameraManager? Instance => StoredOrFound;
 
     protected override void OnEnabled() => AddUpdate();
 
@@ -67,7 +45,7 @@ public sealed class CameraManager : Behaviour, IUpdateOptimizer
 
     public void TickUpdate() => CameraInputCheck();
 
-    public void Init()
+    public override void Init()
     {
         gameManager = GameManager.Instance;
         if (MainCamera?.GetComponent<Animator>() is { } rigAnimator) AddCameraAnimator(rigAnimator);

@@ -12,14 +12,10 @@ namespace PetCare.Game.Level;
 /// activated. The index is kept within the children, so a stale or damaged save never points
 /// past the end.
 /// </summary>
-public sealed class ActivityManager : Behaviour
+public sealed class ActivityManager : HubManager<ActivityManager>
 {
     /// <summary>Drawn from when the container's children are not gathered yet.</summary>
     private const int DesignedActivityCount = 9;
-
-    private static ActivityManager? _Instance;
-
-    public bool InitFromGameManager = true;
 
     /// <summary>The container whose direct children are the activities, in order.</summary>
     public GameObject? Activities;
@@ -31,20 +27,9 @@ public sealed class ActivityManager : Behaviour
     public Activity? currentActivity;
 
     /// <summary>The stored manager; no scene search.</summary>
-    public static ActivityManager? Instance => _Instance.IsLive() ? _Instance : null;
+    public static ActivityManager? Instance => Stored;
 
-    protected override void OnWake()
-    {
-        if (!_Instance.IsLive()) _Instance = this;
-        if (InitFromGameManager) GameManager.RegisterInit(Init);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (!InitFromGameManager) Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         GetActivites();
         NextActivity();

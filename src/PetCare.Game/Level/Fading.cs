@@ -13,12 +13,8 @@ namespace PetCare.Game.Level;
 /// on request and tells the scene when a fade has reached its target. While fading, the cover
 /// takes every touch so nothing below it is pressed.
 /// </summary>
-public sealed class Fading : Behaviour
+public sealed class Fading : HubManager<Fading>
 {
-    private static Fading? _Instance;
-
-    public bool InitFromGameManager = true;
-
     /// <summary>The full-screen cover.</summary>
     public CanvasGroup? Fader;
 
@@ -29,27 +25,9 @@ public sealed class Fading : Behaviour
     public SceneEvent OnFadeEnd = new();
 
     /// <summary>The stored component, or the result of a scene search when none is stored.</summary>
-    public static Fading? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<Fading>();
-            return _Instance;
-        }
-    }
+    public static Fading? Instance => StoredOrFound;
 
-    protected override void OnWake()
-    {
-        if (!_Instance.IsLive()) _Instance = this;
-        if (InitFromGameManager) GameManager.RegisterInit(Init);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (!InitFromGameManager) Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         if (FadeOutOnLoad) DoFading(FadingMode.FadeOut, 1f, 1f);
     }

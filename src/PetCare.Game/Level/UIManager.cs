@@ -20,16 +20,12 @@ namespace PetCare.Game.Level;
 /// fade of the whole HUD while something else has the player's focus. It also holds the
 /// widgets the task parts and mini-games drive.
 /// </summary>
-public sealed class UIManager : Behaviour, IUpdateOptimizer
+public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
 {
     private const float FadeRate = 7.5f;
     private const float CountUpDelay = 1f;
     private const float HelpPanelSeconds = 5f;
     private const string PopParameter = "Pop";
-
-    private static UIManager? _Instance;
-
-    public bool InitFromGameManager = true;
 
     public CanvasGroup? MainGroup;
     public Text? PlayerCoinsTxt;
@@ -62,25 +58,7 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
     private Routine? _countUp;
 
     /// <summary>The stored HUD, or the result of a scene search when none is stored.</summary>
-    public static UIManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<UIManager>();
-            return _Instance;
-        }
-    }
-
-    protected override void OnWake()
-    {
-        if (!_Instance.IsLive()) _Instance = this;
-        if (InitFromGameManager) GameManager.RegisterInit(Init);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (!InitFromGameManager) Init();
-    }
+    public static UIManager? Instance => StoredOrFound;
 
     protected override void OnEnabled() => AddUpdate();
 
@@ -90,7 +68,7 @@ public sealed class UIManager : Behaviour, IUpdateOptimizer
 
     public void RemoveUpdate() => GameManager.Instance?.m_TickUpdate.Remove(TickUpdate);
 
-    public void Init()
+    public override void Init()
     {
         gameManager = GameManager.Instance;
         SetCoins(0);

@@ -15,15 +15,12 @@ namespace PetCare.Game.Story;
 /// 20, withholds control, types each line one character a frame and moves on when asked; at the
 /// end it puts everything back and fires the conversation's end event.
 /// </summary>
-public sealed class DialogueManager : Behaviour
+public sealed class DialogueManager : HubManager<DialogueManager>
 {
     public const string NoFocusMessage = "There is No Focus For Dialogue";
     public const string IsOpenParameter = "IsOpen";
     public const int ShotPriority = 20;
 
-    private static DialogueManager? _Instance;
-
-    public bool InitFromGameManager = true;
     public Text? nameText;
     public Text? dialogueText;
     public Animator? DialogueBoxAnimator;
@@ -39,27 +36,9 @@ public sealed class DialogueManager : Behaviour
     public BlendDefinition BlendModeEnd = BlendDefinition.Default;
 
     /// <summary>The registered manager; when none, the scene is searched and what is found registered.</summary>
-    public static DialogueManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<DialogueManager>();
-            return _Instance;
-        }
-    }
+    public static DialogueManager? Instance => StoredOrFound;
 
-    protected override void OnWake()
-    {
-        if (!_Instance.IsLive()) _Instance = this;
-        if (InitFromGameManager) GameManager.RegisterInit(Init);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (!InitFromGameManager) Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         AllDialogues = new Queue<Dialogue>();
         UI = UIManager.Instance;

@@ -11,15 +11,13 @@ namespace PetCare.Game.Story;
 /// cutscene presentation (objects shown and hidden, HUD groups faded out, control withheld).
 /// The presentation follows the <see cref="TimelineEvents"/> object a cutscene activates.
 /// </summary>
-public sealed class TimelineManager : Behaviour
+public sealed class TimelineManager : HubManager<TimelineManager>
 {
     /// <summary>How far before the end a skip lands, in seconds.</summary>
     public const double SkipLead = 0.1;
 
-    private static TimelineManager? _Instance;
     private Action? _skip;
 
-    public bool InitFromGameManager = true;
     public bool TimeLinePlaying;
     public Button? SkipButton;
     public PlayableDirector? playableDirector;
@@ -30,20 +28,9 @@ public sealed class TimelineManager : Behaviour
     public TimelineHandler? Player;
 
     /// <summary>The registered manager only: there is no scene search.</summary>
-    public static TimelineManager? Instance => _Instance.IsLive() ? _Instance : null;
+    public static TimelineManager? Instance => Stored;
 
-    protected override void OnWake()
-    {
-        if (!_Instance.IsLive()) _Instance = this;
-        if (InitFromGameManager) GameManager.RegisterInit(Init);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (!InitFromGameManager) Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         Player = GameManager.Instance?.Player?.GetComponent<TimelineHandler>();
         isTimeLine(false);
