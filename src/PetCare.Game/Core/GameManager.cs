@@ -130,24 +130,12 @@ public sealed class GameManager : Behaviour
         if (UIManager.Instance?.MainGroup?.GetComponent<Animator>() is { } animator && animator.IsLive()) animator.SetBool(PopParameter, value);
     }
 
-    public void PauseAds() => Guarded(AddsCalling.Show_Ads, "Pause Ads Error");
+    public void PauseAds() => GuardedCall.Run(AddsCalling.Show_Ads, "Pause Ads Error");
 
-    public void RewardedAds() => Guarded(AddsCalling.Show_Rewarded_Ads, "Rewarded Ads Error");
+    public void RewardedAds() => GuardedCall.Run(AddsCalling.Show_Rewarded_Ads, "Rewarded Ads Error");
 
-    public void Rating() => Guarded(AddsCalling.Show_Rating, "Rating");
+    public void Rating() => GuardedCall.Run(AddsCalling.Show_Rating, "Rating");
 
-    public void GoogleAnalytic(string Msg) => Guarded(() => GameServices.Analytics.LogScreen(Msg), "error");
+    public void GoogleAnalytic(string Msg) => GuardedCall.Run(() => GameServices.Analytics.LogScreen(Msg), "error");
 
-    /// <summary>A service failure never reaches the game: it is caught and the caller's fixed message logged.</summary>
-    private static void Guarded(Action call, string failureMessage)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception)
-        {
-            Log.Error(failureMessage);
-        }
-    }
 }

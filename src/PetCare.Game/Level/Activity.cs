@@ -73,17 +73,7 @@ public sealed class Activity : Behaviour
     }
 
     /// <summary>An ad that fails must not cost the player the rest of the level's end (the unlock among it).</summary>
-    private static void ShowInterstitial()
-    {
-        try
-        {
-            AddsCalling.Show_Ads();
-        }
-        catch (Exception)
-        {
-            Log.Error("Ads Error");
-        }
-    }
+    private static void ShowInterstitial() => GuardedCall.Run(AddsCalling.Show_Ads, "Ads Error");
 
     private IEnumerator InitAfterDelay()
     {

@@ -144,14 +144,10 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     /// </summary>
     public void Skip()
     {
-        try
+        GuardedCall.Run(() =>
         {
             if (GameServices.Reachability.IsOnline) ActivityManager.Instance!.currentActivity!.ActivityComplete();
-        }
-        catch (Exception)
-        {
-            Log.Error("Skipped");
-        }
+        }, "Skipped");
         GameServices.Analytics.LogScreen("Skipped Level # " + CurrentActivity());
     }
 
