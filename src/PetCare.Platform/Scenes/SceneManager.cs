@@ -118,7 +118,7 @@ public sealed class SceneManager
         foreach (var child in t.Children) SetSceneBelow(child, scene);
     }
 
-    /// <summary>End of frame: build the next requested scene, or activate the one already built.</summary>
+    /// <summary>End of frame: build the next requested scene, or activate (and wake) the one already built.</summary>
     internal void AdvanceLoad()
     {
         if (!_loads.TryPeek(out var load)) return;
@@ -129,6 +129,8 @@ public sealed class SceneManager
         }
         _loads.Dequeue();
         Activate(load);
+        // Wake the new scene now, so the frame drawn right after the switch already shows it.
+        _engine.Lifecycle.WakePending();
     }
 
     private SceneLoad Request(string name, bool activateAtOnce)

@@ -300,7 +300,7 @@ public sealed class LifecycleTests
         _calls.Clear();
         _engine.Tick(Stage.Frame);
 
-        Assert.Equal(["Old:Frame", "Kept:Frame", "Old:Disabled", "Old:Destroyed"], _calls);
+        Assert.Equal(["Old:Frame", "Kept:Frame", "Old:Disabled", "Old:Destroyed", "New:Wake", "New:Enabled"], _calls);
         Assert.True(old.IsDestroyed);
         Assert.True(kept.IsLive());
         Assert.True(keptChild.IsLive());
@@ -308,7 +308,7 @@ public sealed class LifecycleTests
 
         _calls.Clear();
         _engine.Tick(Stage.Frame);
-        Assert.Equal(["New:Wake", "New:Enabled", "New:FirstFrame", "Kept:Frame", "New:Frame"], _calls);
+        Assert.Equal(["New:FirstFrame", "Kept:Frame", "New:Frame"], _calls);
     }
 
     [Fact]

@@ -38,11 +38,12 @@ public sealed class SceneTests
         Assert.Equal(1f, load.Progress);
         Assert.Equal("Next", _engine.Scenes.Active.Name);
         Assert.Equal(1, _engine.Scenes.Active.BuildIndex);
-        Assert.Equal(["Starter:Frame", "Starter:Frame", "Starter:Disabled", "Starter:Destroyed"], _calls);
+        // The new scene wakes at the switch, so the frame drawn next already shows it.
+        Assert.Equal(["Starter:Frame", "Starter:Frame", "Starter:Disabled", "Starter:Destroyed", "Arrival:Wake", "Arrival:Enabled"], _calls);
 
         _calls.Clear();
         _engine.Tick(Stage.Frame);
-        Assert.Equal(["Arrival:Wake", "Arrival:Enabled", "Arrival:FirstFrame", "Arrival:Frame"], _calls);
+        Assert.Equal(["Arrival:FirstFrame", "Arrival:Frame"], _calls);
     }
 
     [Fact]
