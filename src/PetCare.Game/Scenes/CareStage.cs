@@ -92,6 +92,8 @@ public static class CareStage
         game.HeartParticle = Feedback(canvas, "Hearts", Sprites.Heart, [MiniGameArt.Berry, Color.FromHex("#ff7aa8")]);
         game.AngryParticle = Feedback(canvas, "Angry Puff", Sprites.Circle, [Color.FromHex("#5b5b66"), Color.FromHex("#e4572e")]);
         game.AlertMsg = Alert(canvas);
+        // The delivered toy is gone: its throw button goes with it.
+        game.OnCorrect.AddConfigured(() => game.interactable?.CancelAssigEvents(false));
         game.OnComplete.AddConfigured(complete);
 
         var boxes = new GameObject[Toys.Length];
