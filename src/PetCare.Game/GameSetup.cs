@@ -5,6 +5,7 @@ using PetCare.Game.Player;
 using PetCare.Game.Scenes;
 using PetCare.Game.Story;
 using PetCare.Platform.Core;
+using PetCare.Platform.Physics;
 using PetCare.Platform.Hosting;
 
 namespace PetCare.Game;
@@ -16,6 +17,8 @@ public static class GameSetup
     {
         GameScenes.Register(engine.Scenes.Catalogue);
         PlayerControls.Bind(engine.Input.Controls);
+        // A carried object sits at the beak, inside the parrot's capsule: it must not shove its carrier.
+        PhysicsWorld.For(engine).IgnoreLayerCollision(Layers.Player, Layers.Carried);
     }
 
     /// <summary>What the game adds to each trace line.</summary>

@@ -7,7 +7,7 @@ using Camera = PetCare.Platform.Rendering.Camera;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene for each enabled camera: lit meshes, then blob shadows.</summary>
+/// <summary>Draws the 3D scene for each enabled camera: lit meshes, then blob shadows, trails and sprites.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const float ShadowLift = 0.012f;
@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
     private readonly Model _shadowDisc;
+    private readonly SpriteDrawing _sprites = new();
 
     public SceneRenderer()
     {
@@ -32,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var drawables = engine.Render.Registry;
         SetLight(drawables.Sun, engine.Render.Ambient);
+        _sprites.Prepare(drawables);
         _cameras.Clear();
         _cameras.AddRange(drawables.Cameras);
         _cameras.Sort(ByDepth);
@@ -79,6 +81,7 @@ internal sealed class SceneRenderer : IDisposable
             if (renderer.BlobShadow) DrawShadow(renderer);
         foreach (var trail in drawables.Trails)
             if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
+        _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
     }
 
@@ -112,6 +115,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
         _targets.Dispose();
+        _sprites.Dispose();
         Raylib.UnloadModel(_shadowDisc);
     }
 }

@@ -23,6 +23,7 @@ public static class GameScenes
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
         catalogue.Register(StoryStageScene.Name, _ => StoryStageScene.Build());
         catalogue.Register(MiniGameGallery.Name, _ => MiniGameGallery.Build());
+        CareStage.Register(catalogue);
     }
 
     private static Action BuilderFor(string name) => name switch

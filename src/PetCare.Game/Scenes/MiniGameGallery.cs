@@ -79,6 +79,9 @@ public static class MiniGameGallery
             back.GameObject.SetActive(true);
             garden.SetActive(true);
         });
+        // The carrying games need the parrot, its HUD and camera, so each has a stage scene of its own.
+        MenuButton(menu, CareStage.PickUpTitle).OnClick.AddConfigured(() => Engine.Current?.Scenes.LoadScene(CareStage.PickUpScene));
+        MenuButton(menu, CareStage.SortingTitle).OnClick.AddConfigured(() => Engine.Current?.Scenes.LoadScene(CareStage.SortingScene));
     }
 
     /// <summary>The animals patrolling their garden, seen from above the fence; hidden behind the menu's paper until opened.</summary>
@@ -162,7 +165,7 @@ public static class MiniGameGallery
         var menu = UiFactory.Stretched("Mini-game Menu", canvas);
         var title = UiFactory.Element("Title", menu, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1400f, 110f), new Vector2(0.5f, 0f));
         UiFactory.Label(title, "Care mini-games", 84f, MiniGameArt.Ink, bold: true);
-        UiFactory.Element("Buttons", menu, new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1320f, 760f), new Vector2(0.5f, 0f));
+        UiFactory.Element("Buttons", menu, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(1320f, 760f), new Vector2(0.5f, 0f));
         return menu;
     }
 
@@ -172,11 +175,11 @@ public static class MiniGameGallery
     {
         var grid = menu.Find("Buttons")!;
         var index = grid.ChildCount;
-        var position = new Vector2(index % 2 * 680f, index / 2 * 180f);
-        return PanelKit.TextButton(title.Replace(" ", ""), grid, Vector2.Zero, position, new Vector2(640f, 150f), title, ButtonColours[index % ButtonColours.Length], 52f);
+        var position = new Vector2(index % 2 * 680f, index / 2 * 150f);
+        return PanelKit.TextButton(title.Replace(" ", ""), grid, Vector2.Zero, position, new Vector2(640f, 130f), title, ButtonColours[index % ButtonColours.Length], 50f);
     }
 
-    private static GameObject WellDone(Transform canvas)
+    internal static GameObject WellDone(Transform canvas)
     {
         var overlay = UiFactory.Element("Well Done", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 420f), new Vector2(0.5f, 0.5f));
         var card = UiFactory.Panel(overlay, MiniGameArt.Leaf, cornerRadius: 60f);
@@ -200,11 +203,11 @@ public static class MiniGameGallery
         return overlay.GameObject;
     }
 
-    private static void Complete(string title, GameObject done)
+    internal static void Complete(string title, GameObject done)
     {
         Log.Info(title + " Complete");
         done.SetActive(true);
     }
 
-    private static void Restart() => Engine.Current?.Scenes.LoadScene(Name);
+    internal static void Restart() => Engine.Current?.Scenes.LoadScene(Name);
 }

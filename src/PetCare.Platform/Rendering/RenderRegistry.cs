@@ -10,12 +10,15 @@ public sealed class RenderRegistry
     private readonly List<Camera> _cameras = new();
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<DirectionalLight> _lights = new();
+    private readonly List<SpriteRenderer> _sprites = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     public IReadOnlyList<TrailRenderer> Trails => _trails;
+
+    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
 
     /// <summary>The sun: the most recently enabled light.</summary>
     public DirectionalLight? Sun => _lights.Count > 0 ? _lights[^1] : null;
@@ -28,4 +31,6 @@ public sealed class RenderRegistry
     internal void Remove(TrailRenderer item) => _trails.Remove(item);
     internal void Add(DirectionalLight item) => _lights.Add(item);
     internal void Remove(DirectionalLight item) => _lights.Remove(item);
+    internal void Add(SpriteRenderer item) => _sprites.Add(item);
+    internal void Remove(SpriteRenderer item) => _sprites.Remove(item);
 }

@@ -17,6 +17,8 @@ public sealed class GalleryScriptTests
     [InlineData("monkey-feeding.txt", "Monkey Feeding Complete")]
     [InlineData("typing.txt", "Typing Complete")]
     [InlineData("drying.txt", "Drying Complete")]
+    [InlineData("pick-and-throw.txt", "Pick and Throw Complete")]
+    [InlineData("sorting.txt", "Sorting Complete")]
     public void The_script_completes_its_game_once_without_errors(string script, string completion)
     {
         var engine = new Engine();
