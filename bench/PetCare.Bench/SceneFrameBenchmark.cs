@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using PetCare.Game;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
+using PetCare.Platform.Storage;
 
 namespace PetCare.Bench;
 
@@ -16,12 +17,14 @@ public class SceneFrameBenchmark
 
     private Engine _engine = null!;
 
-    [Params(SceneNames.MainMenu)]
+    [Params(SceneNames.MainMenu, SceneNames.GamePlay)]
     public string Scene = SceneNames.MainMenu;
 
     [GlobalSetup]
     public void Setup()
     {
+        // Scenes bring the data manager: keep its save out of the player's folder.
+        DataFolder.Use(Path.Combine(Path.GetTempPath(), "petcare-bench-" + Environment.ProcessId));
         _engine = new Engine(seed: 1);
         GameSetup.Install(_engine);
         _engine.Scenes.LoadSceneNow(Scene);
