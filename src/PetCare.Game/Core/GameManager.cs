@@ -35,14 +35,7 @@ public sealed class GameManager : Behaviour
     public readonly FixedTickUpdate m_FixedTickUpdate = new();
 
     /// <summary>The live hub; when none is stored, the loaded scenes are searched (the result is stored, even if nothing).</summary>
-    public static GameManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<GameManager>();
-            return _Instance;
-        }
-    }
+    public static GameManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     /// <summary>Appends a manager's initialiser; a scene without a hub cannot take it.</summary>
     public static void RegisterInit(Action init) => Instance?.m_InitAllBehavior.Add(init);

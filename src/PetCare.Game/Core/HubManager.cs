@@ -17,14 +17,7 @@ public abstract class HubManager<TSelf> : Behaviour where TSelf : HubManager<TSe
     private protected static TSelf? Stored => _Instance.IsLive() ? _Instance : null;
 
     /// <summary>The stored instance; when none is live, a search of the loaded scenes (its result stored).</summary>
-    private protected static TSelf? StoredOrFound
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<TSelf>();
-            return _Instance;
-        }
-    }
+    private protected static TSelf? StoredOrFound => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake()
     {

@@ -22,14 +22,7 @@ public sealed class TimeManager : Behaviour
     /// <summary>True while time is being brought back to normal.</summary>
     public bool Off;
 
-    public static TimeManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<TimeManager>();
-            return _Instance;
-        }
-    }
+    public static TimeManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake()
     {

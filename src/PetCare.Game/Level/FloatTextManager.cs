@@ -29,14 +29,7 @@ public sealed class FloatTextManager : Behaviour
     public RenderCamera? camera;
 
     /// <summary>The stored manager, or the result of a scene search when none is stored.</summary>
-    public static FloatTextManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<FloatTextManager>();
-            return _Instance;
-        }
-    }
+    public static FloatTextManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake()
     {

@@ -40,14 +40,7 @@ public sealed class TaskManager : Behaviour
     public int UnDoneTasks;
 
     /// <summary>The stored manager, or the result of a scene search when none is stored.</summary>
-    public static TaskManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<TaskManager>();
-            return _Instance;
-        }
-    }
+    public static TaskManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake()
     {

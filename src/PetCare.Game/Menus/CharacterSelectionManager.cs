@@ -62,14 +62,7 @@ public sealed class CharacterSelectionManager : Behaviour
     public int CharacterPref;
 
     /// <summary>The stored instance, or the scene's when none is stored or it was destroyed.</summary>
-    public static CharacterSelectionManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<CharacterSelectionManager>();
-            return _Instance;
-        }
-    }
+    public static CharacterSelectionManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     /// <summary>The character on show as the preferences remember it, owned or not.</summary>
     public int Current_Character

@@ -7,14 +7,7 @@ public sealed class ParrotPetHandler : Behaviour
 {
     private static ParrotPetHandler? _Instance;
 
-    public static ParrotPetHandler? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<ParrotPetHandler>();
-            return _Instance;
-        }
-    }
+    public static ParrotPetHandler? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake()
     {

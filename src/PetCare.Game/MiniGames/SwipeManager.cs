@@ -23,14 +23,7 @@ public sealed class SwipeManager : Behaviour
     public ParticleSystem? WaterDrops;
     public Animator? PanelAnimator;
 
-    public static SwipeManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<SwipeManager>();
-            return _Instance;
-        }
-    }
+    public static SwipeManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake()
     {

@@ -19,14 +19,7 @@ public sealed class DataManager : Behaviour
     public GameData Data = new();
 
     /// <summary>The live data manager; searched for in the loaded scenes when none is stored.</summary>
-    public static DataManager? Instance
-    {
-        get
-        {
-            if (!_Instance.IsLive()) _Instance = Engine.Current?.Scenes.FindObjectOfType<DataManager>();
-            return _Instance;
-        }
-    }
+    public static DataManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
     protected override void OnWake() => Initialized();
 
