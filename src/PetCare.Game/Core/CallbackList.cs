@@ -1,4 +1,5 @@
 using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Events;
 
 namespace PetCare.Game.Core;
 
@@ -10,23 +11,18 @@ namespace PetCare.Game.Core;
 /// </summary>
 public abstract class CallbackList
 {
-    private Action[] _entries = Array.Empty<Action>();
+    private CopyOnWriteList<Action> _entries;
 
-    public int Count => _entries.Length;
+    public int Count => _entries.Count;
 
-    public void Add(Action callback) => _entries = [.. _entries, callback];
+    public void Add(Action callback) => _entries.Add(callback);
 
-    public void Remove(Action callback)
-    {
-        var index = Array.LastIndexOf(_entries, callback);
-        if (index < 0) return;
-        _entries = [.. _entries.AsSpan(0, index), .. _entries.AsSpan(index + 1)];
-    }
+    public void Remove(Action callback) => _entries.RemoveLast(callback);
 
     /// <summary>Calls every entry once, in the order added; one that throws is logged and the rest still run.</summary>
     public void Fire()
     {
-        var entries = _entries;
+        var entries = _entries.Items;
         for (var i = 0; i < entries.Length; i++)
         {
             try
