@@ -14,8 +14,8 @@ internal sealed class SceneRenderer : IDisposable
     private const float ShadowReach = 6f;
     private static readonly Raylib_cs.Color ShadowTint = new(20, 24, 40, 60);
 
-    private readonly LitShader _shader = new();
-    private readonly MeshLibrary _meshes;
+    private readonly LightingPass _lighting = new();
+    private readonly MeshLibrary _meshes = new();
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
     private readonly Model _shadowDisc;
@@ -23,7 +23,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _meshes = new MeshLibrary(_shader.Shader);
         _shadowDisc = Raylib.LoadModelFromMesh(Raylib.GenMeshPoly(24, 1f));
     }
 
@@ -32,7 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Engine engine)
     {
         var drawables = engine.Render.Registry;
-        SetLight(drawables.Sun, engine.Render.Ambient);
+        _lighting.SetLight(drawables.Sun, engine.Render);
         _sprites.Prepare(drawables);
         _cameras.Clear();
         _cameras.AddRange(drawables.Cameras);
@@ -58,20 +57,14 @@ internal sealed class SceneRenderer : IDisposable
 
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
 
-    private void SetLight(DirectionalLight? sun, PetCare.Platform.Rendering.Color ambient)
-    {
-        var direction = sun is not null ? sun.Transform.Forward : new Vector3(-0.4f, -1f, -0.6f);
-        var color = sun is not null ? Palette.ToVector(sun.Color) * sun.Intensity : Vector3.Zero;
-        _shader.SetLight(direction, color, Palette.ToVector(ambient));
-    }
-
     private void DrawView(Camera camera, RenderRegistry drawables)
     {
         Raylib.ClearBackground(Palette.ToRay(camera.Background));
         var eye = camera.Transform.Position;
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
-        Raylib.BeginMode3D(view);
+        // The clip planes are read when the 3D view begins.
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
         foreach (var renderer in drawables.Meshes)
         {
             if (Vector3.Distance(eye, renderer.Transform.Position) > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
@@ -87,10 +80,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMesh(MeshRenderer renderer)
     {
-        var (model, offset) = _meshes.For(renderer.Mesh);
-        model.Transform = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
-        _shader.SetUnlit(renderer.Material.Unlit);
-        Raylib.DrawModel(model, Vector3.Zero, 1f, Palette.ToRay(renderer.Material.Color));
+        var (mesh, offset) = _meshes.For(renderer.Mesh);
+        _lighting.Draw(mesh, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld), renderer.Material.Color, renderer.Material.Unlit);
     }
 
     /// <summary>Three stacked discs of falling darkness read as one soft shadow on the ground below.</summary>
@@ -113,7 +104,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        _lighting.Dispose();
         _targets.Dispose();
         _sprites.Dispose();
         Raylib.UnloadModel(_shadowDisc);

@@ -1,0 +1,71 @@
+using System.Numerics;
+using PetCare.Platform.Rendering;
+using Raylib_cs;
+using Color = PetCare.Platform.Rendering.Color;
+using Material = Raylib_cs.Material;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace PetCare.Desktop.Rendering;
+
+/// <summary>
+/// Draws meshes lit by the sun and a hemisphere ambient. Without its shader it draws them in
+/// their flat colours.
+/// </summary>
+internal sealed unsafe class LightingPass : IDisposable
+{
+    private static readonly Vector3 DefaultSunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f));
+
+    private readonly Shader? _lit;
+    private Material _material;
+    private readonly int _sunDirection, _sunColor, _skyColor, _groundColor, _fillDirection, _unlit;
+
+    public LightingPass()
+    {
+        _lit = ShaderFiles.Load("lit.vs", "lit.fs");
+        _material = Raylib.LoadMaterialDefault();
+        if (_lit is not { } shader) return;
+        _material.Shader = shader;
+        _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
+        _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+        _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
+    }
+
+    public Shader Shader => _material.Shader;
+
+    /// <summary>The way the sun's light travels this frame.</summary>
+    public Vector3 SunDirection { get; private set; } = DefaultSunDirection;
+
+    public void SetLight(DirectionalLight? sun, RenderSettings settings)
+    {
+        SunDirection = sun is not null && sun.Transform.Forward.LengthSquared() > 1e-8f ? Vector3.Normalize(sun.Transform.Forward) : DefaultSunDirection;
+        if (_lit is not { } shader) return;
+        var sunColor = sun is not null ? Linear(sun.Color) * sun.Intensity : Vector3.Zero;
+        var level = new Vector3(-SunDirection.X, 0f, -SunDirection.Z);
+        var fill = level.LengthSquared() > 1e-6f ? Vector3.Normalize(level) : Vector3.Zero;
+        Raylib.SetShaderValue(shader, _sunDirection, SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _skyColor, Linear(settings.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _groundColor, Linear(settings.GroundAmbient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fillDirection, fill, ShaderUniformDataType.Vec3);
+    }
+
+    public void Draw(RayMesh mesh, Matrix4x4 rayTransform, Color color, bool unlit)
+    {
+        if (_lit is { } shader) Raylib.SetShaderValue(shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Palette.ToRay(color);
+        Raylib.DrawMesh(mesh, _material, rayTransform);
+    }
+
+    private static Vector3 Linear(Color c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
+
+    public void Dispose()
+    {
+        // The material's shader is unloaded here, not by raylib's material unloading.
+        if (_lit is { } shader) Raylib.UnloadShader(shader);
+        _material.Shader = ShaderFiles.Default;
+        Raylib.UnloadMaterial(_material);
+    }
+}
