@@ -18,6 +18,8 @@ internal sealed unsafe class LightingPass : IDisposable
     private readonly Shader? _lit;
     private Material _material;
     private readonly int _sunDirection, _sunColor, _skyColor, _groundColor, _fillDirection, _unlit;
+    private readonly int _lightViewProjection, _shadowsOn, _shadowTexel, _shadowBias, _shadowNormalOffset;
+    private readonly int _contacts, _contactStrengths, _contactCount;
 
     public LightingPass()
     {
@@ -31,6 +33,16 @@ internal sealed unsafe class LightingPass : IDisposable
         _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
         _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
+        _shadowsOn = Raylib.GetShaderLocation(shader, "shadowsOn");
+        _shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
+        _shadowBias = Raylib.GetShaderLocation(shader, "shadowBias");
+        _shadowNormalOffset = Raylib.GetShaderLocation(shader, "shadowNormalOffset");
+        _contacts = Raylib.GetShaderLocation(shader, "contacts");
+        _contactStrengths = Raylib.GetShaderLocation(shader, "contactStrengths");
+        _contactCount = Raylib.GetShaderLocation(shader, "contactCount");
+        // raylib binds a material's extra maps to their own texture units: the shadow map rides on one.
+        shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Raylib.GetShaderLocation(shader, "shadowMap");
     }
 
     public Shader Shader => _material.Shader;
@@ -52,6 +64,29 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.SetShaderValue(shader, _fillDirection, fill, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>The sun's shadow map for this view, or none.</summary>
+    public void SetShadows(ShadowMap? map, ShadowFit fit)
+    {
+        _material.Maps[(int)MaterialMapIndex.Brdf].Texture = map?.Depth ?? default;
+        if (_lit is not { } shader) return;
+        Raylib.SetShaderValue(shader, _shadowsOn, map is null ? 0f : 1f, ShaderUniformDataType.Float);
+        if (map is null) return;
+        Raylib.SetShaderValueMatrix(shader, _lightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
+        Raylib.SetShaderValue(shader, _shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
+        // Depth runs over the map's whole reach; a few centimetres of it, and a nudge of a texel and a half along the normal.
+        Raylib.SetShaderValue(shader, _shadowBias, 0.03f / (2f * fit.Radius + ShadowFit.CasterReach), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _shadowNormalOffset, fit.TexelSize * 1.5f, ShaderUniformDataType.Float);
+    }
+
+    public void SetContacts(ContactShadows contacts)
+    {
+        if (_lit is not { } shader) return;
+        Raylib.SetShaderValue(shader, _contactCount, contacts.Count, ShaderUniformDataType.Int);
+        if (contacts.Count == 0) return;
+        Raylib.SetShaderValueV(shader, _contacts, contacts.Patches, ShaderUniformDataType.Vec4, contacts.Count);
+        Raylib.SetShaderValueV(shader, _contactStrengths, contacts.Strengths, ShaderUniformDataType.Float, contacts.Count);
+    }
+
     public void Draw(RayMesh mesh, Matrix4x4 rayTransform, Color color, bool unlit)
     {
         if (_lit is { } shader) Raylib.SetShaderValue(shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
@@ -66,6 +101,8 @@ internal sealed unsafe class LightingPass : IDisposable
         // The material's shader is unloaded here, not by raylib's material unloading.
         if (_lit is { } shader) Raylib.UnloadShader(shader);
         _material.Shader = ShaderFiles.Default;
+        // The shadow map belongs to the shadow pass.
+        _material.Maps[(int)MaterialMapIndex.Brdf].Texture = default;
         Raylib.UnloadMaterial(_material);
     }
 }

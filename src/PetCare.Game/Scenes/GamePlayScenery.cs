@@ -66,7 +66,7 @@ public static class GamePlayScenery
         foreach (var (x, z, height) in new[] { (-7f, 5f, 2.4f), (-7.5f, -3f, 2.9f), (7f, 4f, 2.2f), (7.5f, -4f, 2.7f), (-4f, 8f, 2f), (5f, 8f, 2.1f) })
         {
             SceneryKit.Block("Trunk", new Vector3(x, height / 2f, z), new Vector3(0.3f, height, 0.3f), Color.FromHex("#8a5a3b"), Layers.Wall);
-            SceneryKit.Shape("Crown", Mesh.Sphere, new Vector3(x, height + 0.6f, z), new Vector3(1.9f), Leaves, shadow: true);
+            SceneryKit.Shape("Crown", Mesh.Sphere, new Vector3(x, height + 0.6f, z), new Vector3(1.9f), Leaves);
         }
     }
 
