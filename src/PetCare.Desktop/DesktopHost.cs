@@ -70,7 +70,7 @@ internal sealed class DesktopHost
             if (_engine.Time.TargetFrameRate != targetFps)
             {
                 targetFps = _engine.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                Raylib.SetTargetFPS(_options.Uncapped ? 0 : targetFps > 0 ? targetFps : 60);
             }
 
             // The first frame's real time includes start-up; count it as one ordinary frame.

@@ -19,6 +19,7 @@ public sealed record LaunchOptions
           --seed N            make chance repeatable
           --size WxH          window size in pixels (default 1280x720)
           --fullscreen        start full screen (F11 toggles)
+          --uncapped          draw as fast as possible, not at 60 fps (for measuring)
           --help              show this text
         """;
 
@@ -33,6 +34,7 @@ public sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    public bool Uncapped { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the flags; anything unknown or malformed throws with a one-line reason.</summary>
@@ -55,6 +57,7 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = Int(flag, Value()) },
                 "--size" => WithSize(options, Value()),
                 "--fullscreen" => options with { Fullscreen = true },
+                "--uncapped" => options with { Uncapped = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new LaunchOptionsException($"unknown option '{flag}' (petcare --help lists them)."),
             };
