@@ -94,7 +94,8 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.DrawMesh(mesh, _material, rayTransform);
     }
 
-    private static Vector3 Linear(Color c) => new(MathF.Pow(c.R, 2.2f), MathF.Pow(c.G, 2.2f), MathF.Pow(c.B, 2.2f));
+    /// <summary>The shader's gamma is 2: squaring makes a colour linear.</summary>
+    private static Vector3 Linear(Color c) => new(c.R * c.R, c.G * c.G, c.B * c.B);
 
     public void Dispose()
     {

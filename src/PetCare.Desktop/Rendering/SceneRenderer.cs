@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
     private readonly SpriteDrawing _sprites = new();
+    private readonly DrawList _drawList = new();
 
     public RenderTargets Targets => _targets;
 
@@ -70,11 +71,10 @@ internal sealed class SceneRenderer : IDisposable
         // The clip planes are read when the 3D view begins.
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        var meshes = drawables.Meshes;
-        for (var i = 0; i < meshes.Count; i++)
+        _drawList.Build(camera, drawables);
+        for (var i = 0; i < _drawList.Count; i++)
         {
-            var renderer = meshes[i];
-            if (Vector3.Distance(eye, renderer.Transform.Position) > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
+            var renderer = _drawList[i];
             var (mesh, offset) = _meshes.For(renderer.Mesh);
             _lighting.Draw(mesh, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld), renderer.Material.Color, renderer.Material.Unlit);
         }
