@@ -20,6 +20,7 @@ internal sealed unsafe class LightingPass : IDisposable
     private readonly int _sunDirection, _sunColor, _skyColor, _groundColor, _fillDirection, _unlit;
     private readonly int _lightViewProjection, _shadowsOn, _shadowTexel, _shadowBias, _shadowNormalOffset;
     private readonly int _contacts, _contactStrengths, _contactCount;
+    private readonly int _eyePosition, _fogColor, _fogReach;
 
     public LightingPass()
     {
@@ -41,6 +42,9 @@ internal sealed unsafe class LightingPass : IDisposable
         _contacts = Raylib.GetShaderLocation(shader, "contacts");
         _contactStrengths = Raylib.GetShaderLocation(shader, "contactStrengths");
         _contactCount = Raylib.GetShaderLocation(shader, "contactCount");
+        _eyePosition = Raylib.GetShaderLocation(shader, "eyePosition");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogReach = Raylib.GetShaderLocation(shader, "fogReach");
         // raylib binds a material's extra maps to their own texture units: the shadow map rides on one.
         shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Raylib.GetShaderLocation(shader, "shadowMap");
     }
@@ -62,6 +66,15 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.SetShaderValue(shader, _skyColor, Linear(settings.Ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _groundColor, Linear(settings.GroundAmbient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fillDirection, fill, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Light fog from this eye: none in a room, a haze over the garden's far edge.</summary>
+    public void SetView(Vector3 eye, Color haze)
+    {
+        if (_lit is not { } shader) return;
+        Raylib.SetShaderValue(shader, _eyePosition, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogColor, Palette.ToVector(haze), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogReach, new Vector3(10f, 35f, 0.7f), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The sun's shadow map for this view, or none.</summary>

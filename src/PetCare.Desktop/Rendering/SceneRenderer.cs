@@ -8,12 +8,14 @@ namespace PetCare.Desktop.Rendering;
 
 /// <summary>
 /// The order of the passes, for each enabled camera: the sun's shadow map fitted to its view,
-/// then its target cleared, the lit meshes, trails and sprites.
+/// then its target cleared, the opaque lit meshes, the sky where they left it open, the
+/// see-through meshes, trails and sprites.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LightingPass _lighting = new();
     private readonly ShadowPass _shadows = new();
+    private readonly SkyPass _sky = new();
     private readonly ContactShadows _contacts = new();
     private readonly MeshLibrary _meshes = new();
     private readonly RenderTargets _targets = new();
@@ -39,13 +41,14 @@ internal sealed class SceneRenderer : IDisposable
                 var target = _targets.For(texture);
                 PrepareLight(camera, (float)texture.Width / texture.Height, drawables);
                 Raylib.BeginTextureMode(target);
-                DrawView(camera, drawables);
+                DrawView(camera, (float)texture.Width / texture.Height, drawables);
                 Raylib.EndTextureMode();
             }
             else
             {
-                PrepareLight(camera, (float)engine.Screen.Width / Math.Max(engine.Screen.Height, 1), drawables);
-                DrawView(camera, drawables);
+                var aspect = (float)engine.Screen.Width / Math.Max(engine.Screen.Height, 1);
+                PrepareLight(camera, aspect, drawables);
+                DrawView(camera, aspect, drawables);
                 drewToWindow = true;
             }
         }
@@ -61,9 +64,10 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.SetShadows(_shadows.Map, _shadows.Fit);
         _contacts.Gather(drawables, camera.Transform.Position);
         _lighting.SetContacts(_contacts);
+        _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background));
     }
 
-    private void DrawView(Camera camera, RenderRegistry drawables)
+    private void DrawView(Camera camera, float aspect, RenderRegistry drawables)
     {
         Raylib.ClearBackground(Palette.ToRay(camera.Background));
         var eye = camera.Transform.Position;
@@ -72,16 +76,19 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         _drawList.Build(camera, drawables);
-        for (var i = 0; i < _drawList.Count; i++)
-        {
-            var renderer = _drawList[i];
-            var (mesh, offset) = _meshes.For(renderer.Mesh);
-            _lighting.Draw(mesh, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld), renderer.Material.Color, renderer.Material.Unlit);
-        }
+        for (var i = 0; i < _drawList.OpaqueCount; i++) DrawMesh(_drawList[i]);
+        _sky.Draw(camera, aspect, _lighting.SunDirection);
+        for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++) DrawMesh(_drawList[i]);
         foreach (var trail in drawables.Trails)
             if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
         _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        var (mesh, offset) = _meshes.For(renderer.Mesh);
+        _lighting.Draw(mesh, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld), renderer.Material.Color, renderer.Material.Unlit);
     }
 
     public void Dispose()
@@ -89,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _lighting.Dispose();
         _shadows.Dispose();
+        _sky.Dispose();
         _targets.Dispose();
         _sprites.Dispose();
     }

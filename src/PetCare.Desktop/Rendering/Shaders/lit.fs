@@ -3,7 +3,7 @@
 // space and written back gamma-encoded (a gamma of 2, cheap in software GL), so a light wall
 // in shade still reads light. The sun
 // is masked by the shadow map (four filtered taps); contact patches darken the ground under
-// characters.
+// characters. Far off, everything fades into the sky's haze.
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec4 linearColor;
@@ -15,6 +15,9 @@ uniform vec3 skyColor;       // linear, from straight above
 uniform vec3 groundColor;    // linear, from straight below
 uniform vec3 fillDirection;  // level, towards the sun: the side a little more of the sky light comes from
 uniform float unlit;
+uniform vec3 eyePosition;
+uniform vec3 fogColor;       // as displayed
+uniform vec3 fogReach;       // where it starts, where it is thickest, how thick
 
 uniform sampler2DShadow shadowMap;
 uniform float shadowsOn;
@@ -67,5 +70,7 @@ void main() {
     float sun = max(dot(n, -sunDirection), 0.0);
     if (sun > 0.0) sun *= sunVisibility();
     vec3 lit = shoulder(linearColor.rgb * (ambient + sunColor * sun) * contactLight(n));
-    finalColor = vec4(sqrt(mix(lit, linearColor.rgb, unlit)), linearColor.a);
+    vec3 shown = sqrt(mix(lit, linearColor.rgb, unlit));
+    float fog = fogReach.z * smoothstep(fogReach.x, fogReach.y, distance(worldPosition, eyePosition));
+    finalColor = vec4(mix(shown, fogColor, fog), linearColor.a);
 }
