@@ -9,13 +9,14 @@ namespace PetCare.Desktop.Rendering;
 /// <summary>
 /// The order of the passes, for each enabled camera: the sun's shadow map fitted to its view,
 /// then its target cleared, the opaque lit meshes, the sky where they left it open, the
-/// see-through meshes, trails and sprites.
+/// see-through meshes, trails and sprites; last, the window's picture smoothed.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LightingPass _lighting = new();
     private readonly ShadowPass _shadows = new();
     private readonly SkyPass _sky = new();
+    private readonly AntiAliasPass _antiAlias = new();
     private readonly ContactShadows _contacts = new();
     private readonly MeshLibrary _meshes = new();
     private readonly RenderTargets _targets = new();
@@ -24,6 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
 
     public RenderTargets Targets => _targets;
+
+    /// <summary>What the window must be opened with for this renderer.</summary>
+    public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
 
     public void Draw(Engine engine)
     {
@@ -46,13 +50,17 @@ internal sealed class SceneRenderer : IDisposable
             }
             else
             {
-                var aspect = (float)engine.Screen.Width / Math.Max(engine.Screen.Height, 1);
+                var (width, height) = (Math.Max(engine.Screen.Width, 1), Math.Max(engine.Screen.Height, 1));
+                var aspect = (float)width / height;
                 PrepareLight(camera, aspect, drawables);
+                _antiAlias.BeginView(width, height);
                 DrawView(camera, aspect, drawables);
+                _antiAlias.EndView();
                 drewToWindow = true;
             }
         }
-        if (!drewToWindow) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (drewToWindow) _antiAlias.Present();
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
@@ -97,6 +105,7 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.Dispose();
         _shadows.Dispose();
         _sky.Dispose();
+        _antiAlias.Dispose();
         _targets.Dispose();
         _sprites.Dispose();
     }

@@ -102,7 +102,7 @@ public static class MenuBackdrop
         SceneryKit.Shape("Sofa Seat", Mesh.Box, at + new Vector3(0f, 0.24f, 0f), new Vector3(2.4f, 0.42f, 0.95f), Sofa);
         SceneryKit.Shape("Sofa Back", Mesh.Box, at + new Vector3(0f, 0.72f, -0.38f), new Vector3(2.4f, 0.62f, 0.22f), SofaDark);
         foreach (var side in new[] { -1f, 1f })
-            SceneryKit.Shape("Sofa Arm", Mesh.Box, at + new Vector3(side * 1.2f, 0.45f, 0f), new Vector3(0.22f, 0.5f, 0.95f), SofaDark);
+            SceneryKit.Shape("Sofa Arm", Mesh.Box, at + new Vector3(side * 1.2f, 0.45f, 0.01f), new Vector3(0.22f, 0.5f, 0.97f), SofaDark);
         SceneryKit.Shape("Cushion", Mesh.Box, at + new Vector3(-0.6f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Cushion, euler: new Vector3(-12f, 8f, 6f));
         SceneryKit.Shape("Cushion", Mesh.Box, at + new Vector3(0.55f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Color.FromHex("#e8577a"), euler: new Vector3(-12f, -6f, -5f));
     }
