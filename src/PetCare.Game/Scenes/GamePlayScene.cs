@@ -6,6 +6,7 @@ using PetCare.Game.Level;
 using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Game.Player;
+using PetCare.Game.Presentation;
 using PetCare.Game.Scenes.Activities;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
@@ -15,8 +16,9 @@ namespace PetCare.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene: the data manager, the hub, the parrot in the chosen look, the camera,
-/// the HUD and its managers, the fade cover, and the activity container with the activities in
-/// index order. Which activity plays is the save record's; the scene only holds them all.
+/// the HUD and its managers, the fade cover, the praise effects, the frame-time readout (F3), and
+/// the activity container with the activities in index order. Which activity plays is the save
+/// record's; the scene only holds them all.
 /// </summary>
 public static class GamePlayScene
 {
@@ -40,11 +42,22 @@ public static class GamePlayScene
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
         GameplayCamera.Build(player.CameraTarget);
+        PraiseEffects.Build(hud);
+        hud.Pause.FrameTime = FrameTimeReadout();
 
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform);
         PerchVisit.Build(context);
         MarkerHunt.Build(context);
+    }
+
+    /// <summary>Off until F3 (or the pause menu) asks for it.</summary>
+    private static FpsDisplay FrameTimeReadout()
+    {
+        var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
+        readout.Enabled = false;
+        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        return readout;
     }
 }
