@@ -43,10 +43,10 @@ public static class GamePlayScene
 
         var container = new GameObject("Activities");
         manager.Activities = container;
-        var cutscenes = new CutsceneBook();
-        var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, cutscenes);
+        var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
         PerchVisit.Build(context);
         MarkerHunt.Build(context);
-        cutscenes.FillInto(story.Timelines);
+        context.Activities.Order();
+        context.Cutscenes.FillInto(story.Timelines);
     }
 }

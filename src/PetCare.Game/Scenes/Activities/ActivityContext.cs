@@ -9,7 +9,7 @@ namespace PetCare.Game.Scenes.Activities;
 /// <summary>
 /// What an activity's builder wires its scene events to: the hub, the HUD, the activity manager
 /// and the container it goes in, the parrot, the cameras, the story machinery, the cast, and the
-/// book its cutscenes go in.
+/// books its cutscenes and itself go in.
 /// </summary>
 public sealed record ActivityContext(
     GameManager Hub,
@@ -20,4 +20,5 @@ public sealed record ActivityContext(
     CameraManager Cameras,
     StoryRig.Parts Story,
     GamePlayCast.Parts Cast,
-    CutsceneBook Cutscenes);
+    CutsceneBook Cutscenes,
+    ActivityBook Activities);
