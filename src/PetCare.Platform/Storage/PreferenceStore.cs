@@ -26,6 +26,20 @@ public static class PreferenceStore
 
     public static void SetInt(string key, int value) => Set(Entries.Ints, key, value);
 
+    /// <summary>
+    /// Sets the key only if the file takes it: when the write fails the store is left as it
+    /// was and the result is false. For a value another write depends on (an unlock paid for).
+    /// </summary>
+    public static bool TrySetInt(string key, int value)
+    {
+        var entries = Entries;
+        var hadInt = entries.Ints.TryGetValue(key, out var old);
+        if (Set(entries.Ints, key, value)) return true;
+        if (hadInt) entries.Ints[key] = old;
+        else entries.Ints.Remove(key);
+        return false;
+    }
+
     public static void SetFloat(string key, float value) => Set(Entries.Floats, key, value);
 
     public static void SetString(string key, string value)
@@ -60,13 +74,14 @@ public static class PreferenceStore
         }
     }
 
-    private static void Set<T>(Dictionary<string, T> section, string key, T value)
+    /// <summary>True when the value is in the file (or was already).</summary>
+    private static bool Set<T>(Dictionary<string, T> section, string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (section.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return;
+        if (section.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return true;
         _entries.Remove(key);
         section[key] = value;
-        Persist();
+        return Persist();
     }
 
     private static void Open()
@@ -98,15 +113,17 @@ public static class PreferenceStore
         }
     }
 
-    private static void Persist()
+    private static bool Persist()
     {
         try
         {
             AtomicFile.Write(FilePath, _entries.Serialize().Span);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {FilePath}: {error.Message}");
+            return false;
         }
     }
 }
