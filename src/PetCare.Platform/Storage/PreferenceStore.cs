@@ -18,6 +18,9 @@ public static class PreferenceStore
     private static PreferenceEntries _entries = new();
     private static int _generation = -1;
 
+    /// <summary>Set when the file is there but cannot be read: it is left alone and never overwritten.</summary>
+    private static string? _unreadable;
+
     public static int GetInt(string key, int defaultValue = 0) => Entries.Ints.GetValueOrDefault(key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Entries.Floats.GetValueOrDefault(key, defaultValue);
@@ -88,13 +91,34 @@ public static class PreferenceStore
     {
         _generation = DataFolder.Generation;
         _entries = new PreferenceEntries();
+        _unreadable = null;
         var path = FilePath;
-        if (!File.Exists(path)) return;
+        byte[] bytes;
         try
         {
-            _entries = PreferenceEntries.Parse(BoundedFile.ReadAll(path, MaxFileLength));
+            bytes = BoundedFile.ReadAll(path, MaxFileLength);
         }
-        catch (Exception error) when (error is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (InvalidDataException error)
+        {
+            KeepAside(path, error.Message);
+            return;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _unreadable = StorageHealth.Describe(error);
+            Log.Error($"Preferences at {path} cannot be read ({_unreadable}); they are left as they are and settings will not be saved.");
+            StorageHealth.Report($"{FileName} cannot be read ({_unreadable})");
+            return;
+        }
+        try
+        {
+            _entries = PreferenceEntries.Parse(bytes);
+        }
+        catch (FormatException error)
         {
             KeepAside(path, error.Message);
         }
@@ -115,6 +139,7 @@ public static class PreferenceStore
 
     private static bool Persist()
     {
+        if (_unreadable is not null) return false;
         try
         {
             AtomicFile.Write(FilePath, _entries.Serialize().Span);
@@ -123,6 +148,7 @@ public static class PreferenceStore
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {FilePath}: {error.Message}");
+            StorageHealth.Report(StorageHealth.Describe(error));
             return false;
         }
     }

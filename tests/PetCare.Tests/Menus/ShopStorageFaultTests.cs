@@ -6,10 +6,10 @@ using PetCare.Platform.Storage;
 namespace PetCare.Tests.Menus;
 
 /// <summary>
-/// A purchase is two writes (the unlock in the preferences, the coins in the save). Each is
+/// The shop when storage fails. A purchase is two writes (the unlock in the preferences, the coins in the save). Each is
 /// failed in turn by a directory standing where its file goes; coins are never spent for nothing.
 /// </summary>
-public sealed class PurchaseWriteFailureTests : IDisposable
+public sealed class ShopStorageFaultTests : IDisposable
 {
     private const int Price = 300;
     private readonly MenuStage _stage = new();
@@ -74,5 +74,20 @@ public sealed class PurchaseWriteFailureTests : IDisposable
 
         Assert.Equal(1, PreferenceStore.GetInt(PreferenceKeys.Unlock(1)));
         Assert.Equal(500 - Price, MenuStage.OnDisk().m_PlayerData.PlayerCoins);
+    }
+
+    [Fact]
+    public void Preferences_of_invalid_UTF8_leave_the_character_screen_working_with_the_saved_coins()
+    {
+        MenuStage.Seed(coins: 250);
+        File.WriteAllBytes(_stage.Folder.File(PreferenceStore.FileName), [.. "{\"int\": {\"CurrentCharacter\": 1, \""u8, 0xFF, .. "\": 1}}"u8]);
+        DataFolder.Use(_stage.Folder.Path);
+
+        _stage.Open(SceneNames.CharacterCustomization);
+        var shop = _stage.Find<CharacterSelectionManager>();
+
+        Assert.Equal("250", shop.userCash!.Value);
+        Assert.Equal("Owned", shop.CharPrice!.Value);
+        Assert.Single(_stage.Folder.FilesOtherThan(SaveLoadData.fileName, PreferenceStore.FileName));
     }
 }
