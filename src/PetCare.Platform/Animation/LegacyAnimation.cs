@@ -16,6 +16,9 @@ public sealed class LegacyAnimation : Behaviour
     private AnimationClip? _playing;
     private float _seconds;
 
+    /// <summary>The clip started on the first frame (a prop that always moves); empty for none.</summary>
+    public string PlayOnStart = "";
+
     public AnimationClip? Playing => _playing;
 
     public bool IsPlaying => _playing is not null;
@@ -47,6 +50,11 @@ public sealed class LegacyAnimation : Behaviour
     }
 
     public void Stop() => _playing = null;
+
+    protected internal override void OnFirstFrame()
+    {
+        if (PlayOnStart.Length > 0) Play(PlayOnStart);
+    }
 
     protected internal override void OnFrame()
     {
