@@ -19,8 +19,6 @@ public sealed class LegacyAnimation : Behaviour
     /// <summary>The clip started on the first frame (a prop that always moves); empty for none.</summary>
     public string PlayOnStart = "";
 
-    public AnimationClip? Playing => _playing;
-
     public bool IsPlaying => _playing is not null;
 
     /// <summary>Adds a clip to play by its name; a clip of the same name is replaced.</summary>
