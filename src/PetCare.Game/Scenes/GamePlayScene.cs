@@ -20,7 +20,7 @@ public static class GamePlayScene
 {
     public static void Build()
     {
-        GamePlayScenery.Build();
+        HouseBuilder.Build();
 
         var look = PlayableCharacter.Look();
         Log.Info($"The parrot is {look.Name}");

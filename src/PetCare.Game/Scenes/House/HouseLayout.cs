@@ -80,9 +80,9 @@ public static class HouseLayout
     public const float DresserHeight = 0.8f;
 
     // Bathroom.
-    public static readonly Vector3 Tub = new(3.9f, 0f, -4.1f);
+    public static readonly Vector3 Tub = new(3.95f, 0f, -4.5f);
     public const float TubHeight = 0.55f;
-    public static readonly Vector3 Shower = new(0.75f, 0f, -4.25f);
+    public static readonly Vector3 Shower = new(0.6f, 0f, -4.4f);
     public static readonly Vector3 Sink = new(4.65f, 0f, -1.6f);
     public static readonly Vector3 Mirror = new(4.9f, 1.5f, -1.6f);
     public static readonly Vector3 BathroomFloor = new(2.4f, 0f, -2.4f);
