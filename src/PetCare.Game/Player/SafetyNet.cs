@@ -34,6 +34,8 @@ public sealed class SafetyNet : Behaviour
 
     /// <summary>Slack past the invisible walls before the parrot counts as out, so brushing one never triggers a return.</summary>
     private const float Margin = 1f;
+    private const float FootProbe = 0.25f;
+    private static readonly Vector3 Down = -Vector3.UnitY;
 
     public Vector3 LastGround { get; private set; }
 
@@ -56,9 +58,17 @@ public sealed class SafetyNet : Behaviour
             StartRoutine(BringBack());
             return;
         }
-        // While flying the mechanics keep their grounded flag up; only a parrot on its feet counts.
-        if (Parrot.m_IsGrounded && !Parrot.isFlying) LastGround = position;
+        if (StandsFirmly(position)) LastGround = position;
     }
+
+    /// <summary>
+    /// On its feet (while flying the mechanics keep their grounded flag up) with ground right
+    /// under its middle: the ground rays reach ahead and behind, so a parrot hanging over an
+    /// edge still counts as grounded, and putting it back there would drop it again.
+    /// </summary>
+    private bool StandsFirmly(Vector3 position)
+        => Parrot!.m_IsGrounded && !Parrot.isFlying
+        && PhysicsQuery.Raycast(position + new Vector3(0f, FootProbe, 0f), Down, 2f * FootProbe, Parrot.GroundMask, out _);
 
     public bool IsOut(Vector3 p) =>
         !(p.Y >= KillHeight) || p.Y > BoundsTop + Margin

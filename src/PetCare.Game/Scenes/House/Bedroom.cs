@@ -32,7 +32,7 @@ public static class Bedroom
             SceneryKit.Shape("Drawer", Mesh.Box, Dresser + new Vector3(0.23f, 0.16f + i * 0.23f, 0f), new Vector3(0.02f, 0.18f, 0.9f), Color.FromHex("#b07f4f"), room);
         SceneryKit.Shape("Jewellery Box", Mesh.Box, Dresser + new Vector3(0f, DresserHeight + 0.05f, 0.25f), new Vector3(0.2f, 0.1f, 0.14f), Color.FromHex("#8e3b5c"), room);
         Furnishings.Picture("Dresser Mirror", room, new Vector3(-4.91f, 1.45f, Dresser.Z), new Vector3(0.03f, 0.7f, 0.6f), Color.FromHex("#dbeef5"));
-        Furnishings.Picture("Poster", room, new Vector3(-2.2f, 1.7f, -0.08f), new Vector3(0.8f, 0.6f, 0.03f), Color.FromHex("#7fb8a4"));
+        Furnishings.Picture("Poster", room, new Vector3(-1.2f, 1.7f, -0.08f), new Vector3(0.8f, 0.6f, 0.03f), Color.FromHex("#7fb8a4"));
         Furnishings.CeilingLight(room, new Vector3(-2.5f, 0f, -2.5f));
     }
 

@@ -37,7 +37,7 @@ public static class HouseLayout
     /// <summary>Doorway centres on the floor: the front door, living room ↔ kitchen, living room ↔ bedroom, kitchen ↔ bathroom, kitchen ↔ east garden.</summary>
     public static readonly Vector3 FrontDoor = new(-2.6f, 0f, 5f);
     public static readonly Vector3 LivingKitchenDoor = new(0f, 0f, 3.9f);
-    public static readonly Vector3 LivingBedroomDoor = new(-0.9f, 0f, 0f);
+    public static readonly Vector3 LivingBedroomDoor = new(-2.6f, 0f, 0f);
     public static readonly Vector3 KitchenBathroomDoor = new(1f, 0f, 0f);
     public static readonly Vector3 KitchenGardenDoor = new(5f, 0f, 2.5f);
 

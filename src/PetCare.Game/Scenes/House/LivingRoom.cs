@@ -35,7 +35,7 @@ public static class LivingRoom
         Furnishings.Perch(room, Perch, PerchBarHeight);
         Furnishings.Cage(room, Cage);
         Furnishings.CeilingFan(room, CeilingFan);
-        Furnishings.Picture("Painting", room, new Vector3(-2.2f, 1.6f, 0.08f), new Vector3(1.1f, 0.7f, 0.03f), Color.FromHex("#f4b860"));
+        Furnishings.Picture("Painting", room, new Vector3(-1.1f, 1.7f, 0.08f), new Vector3(1f, 0.6f, 0.03f), Color.FromHex("#f4b860"));
         Furnishings.Picture("Painting", room, new Vector3(-4.91f, 1.7f, 3.0f), new Vector3(0.03f, 0.5f, 0.4f), Color.FromHex("#6aa0c8"));
     }
 
