@@ -50,7 +50,7 @@ public static class SaveCommand
         {
             read = SaveLoadData.Read(path);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return Fail(error, NoFile, $"{path} cannot be read: {failure.Message}");
         }

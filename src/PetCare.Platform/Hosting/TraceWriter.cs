@@ -18,6 +18,9 @@ public sealed class TraceWriter : IDisposable
     private readonly Utf8JsonWriter _json;
     private readonly List<ITraceField> _fields = new();
 
+    /// <summary>Why the trace stopped (a full disk, a file that cannot be written), or null while it is written.</summary>
+    public string? Problem { get; private set; }
+
     public TraceWriter(Stream stream)
     {
         _stream = stream;
@@ -38,7 +41,21 @@ public sealed class TraceWriter : IDisposable
         _fields.Add(field);
     }
 
+    /// <summary>Writes the frame's line; once a write fails the trace stops and <see cref="Problem"/> says why.</summary>
     public void WriteFrame(Engine engine)
+    {
+        if (Problem is not null) return;
+        try
+        {
+            WriteLine(engine);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            Stop(error);
+        }
+    }
+
+    private void WriteLine(Engine engine)
     {
         var time = engine.Time;
         _json.Reset(_stream);
@@ -74,9 +91,22 @@ public sealed class TraceWriter : IDisposable
         _json.WriteEndArray();
     }
 
+    private void Stop(Exception error)
+    {
+        Problem ??= error.Message;
+    }
+
+    /// <summary>Flushes what is buffered; a failure here is kept in <see cref="Problem"/>, not thrown.</summary>
     public void Dispose()
     {
-        _json.Dispose();
-        _stream.Dispose();
+        try
+        {
+            _json.Dispose();
+            _stream.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Stop(error);
+        }
     }
 }

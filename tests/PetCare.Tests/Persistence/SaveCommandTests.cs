@@ -69,6 +69,10 @@ public sealed class SaveCommandTests : IDisposable
     [InlineData("show", "--file", "a", "--data-dir", "b")]
     [InlineData("reset", "--file", "a")]
     [InlineData("load")]
+    [InlineData("write", "--file", "", "--activity", "1", "--unlock", "1", "--coins", "1")]
+    [InlineData("show", "--file", "")]
+    [InlineData("show", "--data-dir", "")]
+    [InlineData("reset", "--data-dir", "")]
     [InlineData()]
     public void A_bad_command_line_exits_2(params string[] args)
     {
