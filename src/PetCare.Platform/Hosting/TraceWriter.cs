@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Storage;
 
 namespace PetCare.Platform.Hosting;
 
@@ -27,8 +28,11 @@ public sealed class TraceWriter : IDisposable
         _json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = false });
     }
 
+    /// <summary>A new trace at the path the player named (a link there is followed); a FIFO or a device is refused.</summary>
     public static TraceWriter ToFile(string path)
     {
+        var kind = FileKinds.Of(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"it is {FileKinds.Describe(kind)}, not a regular file");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
         return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16));
