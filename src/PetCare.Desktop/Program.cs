@@ -1,8 +1,10 @@
 using PetCare.Game;
 using PetCare.Game.Persistence;
+using PetCare.Game.Services;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 using PetCare.Platform.Hosting.Scripting;
+using PetCare.Platform.Services;
 using PetCare.Platform.Storage;
 
 namespace PetCare.Desktop;
@@ -63,6 +65,7 @@ public static class Program
         engine.Screen.Width = options.Width;
         engine.Screen.Height = options.Height;
         GameSetup.Install(engine);
+        if (options.Headless) GameServices.Opener = new HeadlessAddressOpener();
 
         var start = options.Scene ?? engine.Scenes.Catalogue.NameAt(0);
         if (!engine.Scenes.Catalogue.Contains(start))
