@@ -46,6 +46,7 @@ public static class GamePlayScene
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
         PerchVisit.Build(context);
         MarkerHunt.Build(context);
+        BreakfastTime.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }
