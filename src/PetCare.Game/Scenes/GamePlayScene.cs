@@ -47,6 +47,7 @@ public static class GamePlayScene
         PerchVisit.Build(context);
         MarkerHunt.Build(context);
         BreakfastTime.Build(context);
+        TrickLesson.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }

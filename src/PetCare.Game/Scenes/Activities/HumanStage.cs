@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Events;
@@ -8,6 +9,7 @@ using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
 using PetCare.Platform.IK;
 using PetCare.Platform.Physics;
+using PetCare.Platform.Routines;
 using PetCare.Platform.UI;
 
 namespace PetCare.Game.Scenes.Activities;
@@ -54,11 +56,18 @@ public static class HumanStage
             HideBackdrops(board);
             // The help sentence came with the owner's first line, under the dialogue; it is shown again for the task.
             if (activity.GetComponent<Strings>() is { } help) context.Hud.UI.HelpSentence(help);
-            start();
+            // A frame later: the panel's parts take their references on their first frame.
+            activity.StartRoutine(NextFrame(start));
         });
         activity.OnComplete.AddConfigured(() => board.GameObject.SetActive(false));
         activity.OnFailed.AddConfigured(() => board.GameObject.SetActive(false));
         return board;
+    }
+
+    private static IEnumerator NextFrame(Action action)
+    {
+        yield return Wait.NextFrame;
+        action();
     }
 
     /// <summary>The task is done: the board goes, the parrot cheers, and the level completes a moment later.</summary>
