@@ -48,6 +48,8 @@ public static class GamePlayScene
         MarkerHunt.Build(context);
         BreakfastTime.Build(context);
         TrickLesson.Build(context);
+        VetCheck.Build(context);
+        BathAndDry.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }
