@@ -50,6 +50,7 @@ public static class GamePlayScene
         TrickLesson.Build(context);
         VetCheck.Build(context);
         BathAndDry.Build(context);
+        PhotoCaption.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }
