@@ -47,7 +47,7 @@ internal sealed class DesktopHost
         _engine.Audio.Device = audio;
         try
         {
-            RunFrames();
+            RunFrames(audio);
         }
         finally
         {
@@ -57,7 +57,7 @@ internal sealed class DesktopHost
         return 0;
     }
 
-    private void RunFrames()
+    private void RunFrames(RaylibAudio? audio)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(scene.Targets);
@@ -75,6 +75,7 @@ internal sealed class DesktopHost
 
             // The first frame's real time includes start-up; count it as one ordinary frame.
             _engine.Tick(frame == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
 
             Raylib.BeginDrawing();
@@ -84,7 +85,7 @@ internal sealed class DesktopHost
 
             foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
             _trace?.WriteFrame(_engine);
-            if (_input.QuitRequested || _engine.QuitRequested) break;
+            if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }
         if (_options.Screenshot is { } last) ScreenCapture.Save(last);
     }
