@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
+using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Game.Presentation;
 using PetCare.Platform.Core;
@@ -27,6 +28,14 @@ public static class ActivityParts
         activity.OnComplete.AddConfigured(context.Manager.NexActivityUnlock);
         // Saved at once: a player who leaves through the level list instead of Next keeps the unlock.
         activity.OnComplete.AddConfigured(() => DataManager.Instance?.SaveAndLoad());
+        return activity;
+    }
+
+    /// <summary>The activity at <paramref name="index"/>, titled and paid as the level lists show it.</summary>
+    public static Activity Create(ActivityContext context, int index, string help)
+    {
+        var activity = Create(context, LevelList.Title(index), LevelList.Reward(index), help);
+        context.Activities.Add(index, activity);
         return activity;
     }
 
