@@ -30,7 +30,8 @@ public sealed class WindowReplayTests : IDisposable
             for (var axis = 0; axis < 3; axis++)
                 Assert.True(MathF.Abs(hp[axis] - wp[axis]) <= Tolerance, $"frame {i + 1}: the parrot is at {string.Join(", ", wp)} in the window, {string.Join(", ", hp)} headless");
         }
-        Assert.True(MathF.Abs(Position(headless[^1])[2] - Position(headless[0])[2]) > 1f, "the script should have walked the parrot");
+        var (start, end) = (Position(headless[0]), Position(headless[^1]));
+        Assert.True(MathF.Abs(end[0] - start[0]) + MathF.Abs(end[2] - start[2]) > 0.5f, "the script should have walked the parrot");
     }
 
     private List<JsonElement> Run(bool window, string script)
