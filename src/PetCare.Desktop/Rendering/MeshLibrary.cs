@@ -23,7 +23,7 @@ internal sealed class MeshLibrary : IDisposable
         Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
-        Add(PrimitiveShape.Capsule, Upload(CapsuleGeometry.Build(0.5f, 2f, 24, 8)), Matrix4x4.Identity);
+        Add(PrimitiveShape.Capsule, Upload(PrimitiveTriangles.Of(PrimitiveShape.Capsule)), Matrix4x4.Identity);
     }
 
     /// <summary>The GPU mesh for a mesh and the matrix that places its geometry in the unit shape.</summary>

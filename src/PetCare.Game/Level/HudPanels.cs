@@ -24,13 +24,16 @@ internal static class HudPanels
     public static TutorialWidgets Tutorial(Transform root, UIManager ui)
     {
         var panel = Backdrop("TutorialPanel", root, 0.35f);
-        var card = Card(panel, new Vector2(1000f, 600f), 80f);
-        UiFactory.Picture(UiFactory.Element("Hand", card, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(150f, 150f), new Vector2(0.5f, 0f)), Sprites.Hand, Color.White);
+        // Low enough to leave the help sentence above it readable.
+        var card = Card(panel, new Vector2(1000f, 600f), 120f);
         Heading(card, "Title", "How to play", new Vector2(0f, 84f), new Vector2(900f, 80f), 64f, Ink);
         var body = UiFactory.Element("TutorialText", card, new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(880f, 200f), new Vector2(0.5f, 0f));
         var text = UiFactory.Label(body, "", 40f, Ink);
         var button = TextButton(card, "TutorialButton", "Got it!", Leaf, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(420f, 120f));
         HudFactory.EnterKey(button);
+        // The hand points up at the button, inside the card.
+        UiFactory.Picture(UiFactory.Element("Hand", card, new Vector2(0.5f, 0f), new Vector2(250f, 480f), new Vector2(120f, 120f), new Vector2(0.5f, 0f)), Sprites.Hand, Color.White).RaycastTarget = false;
+        panel.GameObject.AddComponent<FocusWhileShown>();
         ui.TutorialPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
         return new TutorialWidgets(button, text);
@@ -92,7 +95,7 @@ internal static class HudPanels
     public static PauseMenu Pause(Transform root, UIManager ui)
     {
         var panel = Backdrop("PausePanel", root, 0.6f);
-        var card = Card(panel, new Vector2(720f, 900f));
+        var card = Card(panel, new Vector2(720f, 1030f));
         Heading(card, "Title", "Paused", new Vector2(0f, 40f), new Vector2(660f, 100f), 80f, Ink);
         var menu = new GameObject("PauseMenu").AddComponent<PauseMenu>();
         menu.Panel = panel.GameObject;
@@ -110,6 +113,7 @@ internal static class HudPanels
         var sound = Row("SoundButton", "Sound: On", Sun, Sprites.SoundOn, menu.ToggleSound);
         menu.SoundLabel = sound.Transform.Find("Label")?.GameObject.GetComponent<Text>();
         menu.SoundIcon = sound.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+        menu.FrameTimeLabel = Row("FrameTimeButton", "Frame time: Off", Lagoon, null, menu.ToggleFrameTime).Transform.Find("Label")?.GameObject.GetComponent<Text>();
         Row("QuitButton", "Quit to menu", Berry, null, menu.QuitToMenu);
         panel.GameObject.SetActive(false);
         return menu;

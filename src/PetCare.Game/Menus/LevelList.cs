@@ -21,6 +21,15 @@ public static class LevelList
         ("Photo Caption", "Piece the photo together and caption it"),
     ];
 
+    /// <summary>Coins each human-mode level pays.</summary>
+    public static readonly int[] HumanRewards = [100, 150, 200, 200, 250];
+
     /// <summary>Human-mode levels take the activity indices after pet mode's.</summary>
     public static int FirstHumanActivity => PetTitles.Length;
+
+    /// <summary>The title of the level at an activity index of either mode.</summary>
+    public static string Title(int activity) => activity < FirstHumanActivity ? PetTitles[activity] : HumanLevels[activity - FirstHumanActivity].Title;
+
+    /// <summary>What the level at an activity index of either mode pays.</summary>
+    public static int Reward(int activity) => activity < FirstHumanActivity ? PetRewards[activity] : HumanRewards[activity - FirstHumanActivity];
 }

@@ -1,34 +1,31 @@
-using System.Numerics;
-using PetCare.Game.Art;
 using PetCare.Game.Camera;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
 using PetCare.Game.Menus;
-using PetCare.Game.Persistence;
 using PetCare.Game.Player;
+using PetCare.Game.Presentation;
 using PetCare.Game.Scenes.Activities;
+using PetCare.Game.Scenes.House;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
-using PetCare.Platform.Storage;
 
 namespace PetCare.Game.Scenes;
 
 /// <summary>
-/// The gameplay scene: the data manager, the hub, the parrot in the chosen look, the camera,
-/// the HUD and its managers, the fade cover, and the activity container with the activities in
-/// index order. Which activity plays is the save record's; the scene only holds them all.
+/// The gameplay scene: the house and garden, the data manager, the hub, the parrot in the chosen
+/// look, the camera, the HUD and its managers, the fade cover, the praise effects, the frame-time
+/// readout (F3), the story machinery and the cast, and the activity container with the activities
+/// in index order. Which activity plays is the save record's; the scene only holds them all.
 /// </summary>
 public static class GamePlayScene
 {
-    public static readonly Vector3 Start = new(0f, 0f, 4f);
-
     public static void Build()
     {
-        GamePlayScenery.Build();
+        HouseBuilder.Build();
 
         var look = PlayableCharacter.Look();
         Log.Info($"The parrot is {look.Name}");
-        var player = PlayerFactory.Build(Start, 0f, look);
+        var player = PlayerFactory.Build(HouseLayout.ParrotStart, HouseLayout.ParrotStartHeading, look);
         var hub = new GameObject("GameManager").AddComponent<GameManager>();
         hub.Player = player.Animator;
         hub.Holder = player.Holder;
@@ -39,12 +36,37 @@ public static class GamePlayScene
         fading.Fader = hud.FadeCover;
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
-        GameplayCamera.Build(player.CameraTarget);
+        var cameras = GameplayCamera.Build(player.CameraTarget);
+        PraiseEffects.Build(hud);
+        hud.Pause.FrameTime = FrameTimeReadout();
+        // After the camera: the beacon places itself once the view has moved.
+        GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
+
+        var story = StoryRig.Build(hud.UI.MainGroup!);
+        var cast = GamePlayCast.Build();
+        PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast.Owner.Rig.Head);
 
         var container = new GameObject("Activities");
         manager.Activities = container;
-        var context = new ActivityContext(hub, hud, manager, container.Transform);
-        PerchVisit.Build(context);
-        MarkerHunt.Build(context);
+        var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
+        // The demonstrations hold the first places until the pet-mode activities replace them.
+        context.Activities.Add(0, PerchVisit.Build(context));
+        context.Activities.Add(1, MarkerHunt.Build(context));
+        BreakfastTime.Build(context);
+        TrickLesson.Build(context);
+        VetCheck.Build(context);
+        BathAndDry.Build(context);
+        PhotoCaption.Build(context);
+        context.Activities.Order();
+        context.Cutscenes.FillInto(story.Timelines);
+    }
+
+    /// <summary>Off until F3 (or the pause menu) asks for it.</summary>
+    private static FpsDisplay FrameTimeReadout()
+    {
+        var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
+        readout.Enabled = false;
+        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        return readout;
     }
 }

@@ -55,16 +55,8 @@ public static class StoryStageScene
         PlayerStoryHooks.Add(player, brain.Transform, owner.Rig.Head);
 
         var hud = BuildHud();
-        var story = UiFactory.Canvas("Story Canvas", sortOrder: 5);
-        var bars = Letterbox(story);
-
-        var dialogues = new GameObject("DialogueManager").AddComponent<DialogueManager>();
-        DialogueBox.Build(story, dialogues);
-        var timelines = new GameObject("TimelineManager").AddComponent<TimelineManager>();
-        timelines.playableDirector = timelines.GameObject.AddComponent<PlayableDirector>();
-        timelines.SkipButton = SkipButton.Build(story);
-        timelines.HideUIElement = [hud];
-        timelines.CutscenesShowObject = [bars];
+        var story = StoryRig.Build(hud);
+        var timelines = story.Timelines;
 
         var sequence = new GameObject("Story Sequence").AddComponent<StorySequence>();
         var events = CutsceneEvents(owner, sequence);
@@ -129,18 +121,6 @@ public static class StoryStageScene
         ui.MainGroup = group;
         ui.PlayerCoinsTxt = label;
         return group;
-    }
-
-    private static GameObject Letterbox(Canvas canvas)
-    {
-        var bars = UiFactory.Stretched("Cutscene Bars", canvas.Transform);
-        foreach (var (name, anchor) in new[] { ("Bar Top", new Vector2(0.5f, 1f)), ("Bar Bottom", new Vector2(0.5f, 0f)) })
-        {
-            var bar = UiFactory.Element(name, bars, anchor, Vector2.Zero, new Vector2(1920f, 110f));
-            UiFactory.Panel(bar, Color.Black).RaycastTarget = false;
-        }
-        bars.GameObject.SetActive(false);
-        return bars.GameObject;
     }
 
     private static TimelineEvents CutsceneEvents(StoryCast.Member owner, StorySequence sequence)

@@ -26,7 +26,8 @@ public sealed class GamePlayLoopTests
         var figures = trace.Skip(opened).Select(Figure).Where(f => f is not null).Distinct().ToList();
         Assert.Equal(["0", .. Enumerable.Range(1, 100).Select(n => n.ToString())], figures);
         Assert.Equal("{\"Activity\":1,\"UnlockActivity\":1,\"PlayerCoins\":100,\"TaskGenerateFirstTime\":false}", run.SaveShow());
-        Assert.Equal((1, 100, false), Row(trace[^1]));
+        // The next activity opens with its "How to play" panel, which holds the parrot.
+        Assert.Equal((1, 100, true), Row(trace[^1]));
         Assert.Equal(MarkerHunt.Name, ActivityManager.Instance!.currentActivity!.Name);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetCare.Game.Events;
 using PetCare.Game.Level;
 using PetCare.Game.Player;
+using PetCare.Game.Scenes.House;
 
 namespace PetCare.Game.Scenes.Activities;
 
@@ -14,7 +15,7 @@ public static class PerchVisit
 {
     public const string Name = "Perch Visit";
 
-    public static readonly Vector3 Spot = new(0f, 0f, 1.5f);
+    public static readonly Vector3 Spot = HouseLayout.ParrotStart + new Vector3(0f, 0f, -2.5f);
 
     public static Activity Build(ActivityContext context)
     {
