@@ -33,7 +33,6 @@ public static class OwnerModel
         Part("Pelvis", hips, Mesh.Box, new Vector3(0f, -0.02f, 0f), new Vector3(0.32f, 0.16f, 0.2f), Jeans).BlobShadow = true;
         var spine = Pivot(Spine, hips, new Vector3(0f, 0.06f, 0f));
         Part("Torso", spine, Mesh.Box, new Vector3(0f, 0.22f, 0f), new Vector3(0.32f, 0.44f, 0.19f), Shirt);
-        Part("Chest", spine, Mesh.Sphere, new Vector3(0f, 0.3f, -0.05f), new Vector3(0.3f, 0.2f, 0.14f), Shirt);
         var robe = Pivot(Robe, spine, new Vector3(0f, 0.42f, 0f));
         robe.LocalScale = new Vector3(0.001f);
         Part("Robe Body", robe, Mesh.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.42f, 0.95f, 0.3f), RobeColour);

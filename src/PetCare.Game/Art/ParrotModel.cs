@@ -46,8 +46,9 @@ public static class ParrotModel
 
         var tail = Pivot("Tail", body, new Vector3(0f, -0.06f, 0.1f));
         // Both pieces slope down and back along one line, the tip carrying on where the feathers end.
-        Part("TailFeathers", tail, Mesh.Box, new Vector3(0f, -0.04f, 0.15f), new Vector3(0.08f, 0.02f, 0.3f), look.Tail, new Vector3(30f, 0, 0));
-        Part("TailTip", tail, Mesh.Box, new Vector3(0f, -0.155f, 0.35f), new Vector3(0.05f, 0.018f, 0.16f), look.WingTip, new Vector3(30f, 0, 0));
+        // Shallow enough to clear a perch bar under the feet.
+        Part("TailFeathers", tail, Mesh.Box, new Vector3(0f, -0.011f, 0.163f), new Vector3(0.08f, 0.02f, 0.3f), look.Tail, new Vector3(18f, 0, 0));
+        Part("TailTip", tail, Mesh.Box, new Vector3(0f, -0.082f, 0.381f), new Vector3(0.05f, 0.018f, 0.16f), look.WingTip, new Vector3(18f, 0, 0));
 
         var legLeft = LegPart("LegLeft", model, -1f);
         var legRight = LegPart("LegRight", model, 1f);
