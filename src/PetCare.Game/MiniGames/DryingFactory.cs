@@ -41,6 +41,21 @@ public static class DryingFactory
         return (manager, tool);
     }
 
+    /// <summary>
+    /// Runs <paramref name="complete"/> once, when the spot is first dry: the drying task completes
+    /// on every pass after that, so the tool and its spray are put away at the first.
+    /// </summary>
+    public static void OnceDry(SwipeManager manager, DragObjects tool, Action complete)
+    {
+        manager.OnDryComplete.AddConfigured(() =>
+        {
+            if (!tool.GameObject.ActiveSelf) return;
+            tool.GameObject.SetActive(false);
+            manager.WaterDrops?.GameObject.SetActive(false);
+            complete();
+        });
+    }
+
     private static void Spot(Transform card)
     {
         var spot = UiFactory.Element(DragObjects.DryPlace, card, PanelKit.Centre, SpotAt + new Vector2(-10f, 30f), new Vector2(330f, 220f), PanelKit.Centre);

@@ -35,6 +35,7 @@ public static class GamePlayScene
         fading.Fader = hud.FadeCover;
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
+        new GameObject("TimeManager").AddComponent<TimeManager>();
         var cameras = GameplayCamera.Build(player.CameraTarget);
         // After the camera: the beacon places itself once the view has moved.
         GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
@@ -46,8 +47,8 @@ public static class GamePlayScene
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
-        PerchVisit.Build(context);
-        MarkerHunt.Build(context);
+        context.Activities.Add(0, PerchVisit.Build(context));
+        context.Activities.Add(1, MarkerHunt.Build(context));
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }

@@ -69,7 +69,11 @@ public static class MiniGameGallery
             root => root.GetComponentInChildren<MonkeyTasksController>()?.StartTask());
         Offer("Typing", (root, complete) => TypingFactory.Build(root, "KIWI").OnComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<KeyBoardScript>()?.StartTyping());
-        Offer("Drying", (root, complete) => DryingFactory.Build(root, rate: 1.2f).Manager.OnDryComplete.AddConfigured(() => Dried(root, complete)));
+        Offer("Drying", (root, complete) =>
+        {
+            var (manager, tool) = DryingFactory.Build(root, rate: 1.2f);
+            DryingFactory.OnceDry(manager, tool, complete);
+        });
 
         var garden = Garden();
         MenuButton(menu, "Animal Garden").OnClick.AddConfigured(() =>
@@ -126,16 +130,6 @@ public static class MiniGameGallery
             tasks[i].OnTaskComplete.AddConfigured(() => director.After(1f, next.StartTask));
         }
         tasks[^1].OnTaskComplete.AddConfigured(complete);
-    }
-
-    /// <summary>Drying completes on every pass once dry, so the tool is put away at the first.</summary>
-    private static void Dried(Transform root, Action complete)
-    {
-        var tool = root.GetComponentInChildren<DragObjects>();
-        if (tool is null || !tool.GameObject.ActiveSelf) return;
-        tool.GameObject.SetActive(false);
-        SwipeManager.Instance?.WaterDrops?.GameObject.SetActive(false);
-        complete();
     }
 
     /// <summary>The action button pictures the care taps put on their button.</summary>
