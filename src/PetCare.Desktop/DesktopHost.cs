@@ -9,7 +9,7 @@ using Raylib_cs;
 
 namespace PetCare.Desktop;
 
-/// <summary>The window: runs the engine at real frame times and draws each frame after it.</summary>
+/// <summary>The window: runs the engine at real frame times (a fixed 1/60 s when a script plays) and draws each frame after it.</summary>
 internal sealed class DesktopHost
 {
     private readonly Engine _engine;
@@ -47,7 +47,7 @@ internal sealed class DesktopHost
         _engine.Audio.Device = audio;
         try
         {
-            RunFrames();
+            RunFrames(audio);
         }
         finally
         {
@@ -57,7 +57,7 @@ internal sealed class DesktopHost
         return 0;
     }
 
-    private void RunFrames()
+    private void RunFrames(RaylibAudio? audio)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(scene.Targets);
@@ -73,8 +73,8 @@ internal sealed class DesktopHost
                 Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
             }
 
-            // The first frame's real time includes start-up; count it as one ordinary frame.
-            _engine.Tick(frame == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            _engine.Tick(FrameSeconds(frame));
+            audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
 
             Raylib.BeginDrawing();
@@ -84,9 +84,17 @@ internal sealed class DesktopHost
 
             foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
             _trace?.WriteFrame(_engine);
-            if (_input.QuitRequested || _engine.QuitRequested) break;
+            if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }
         if (_options.Screenshot is { } last) ScreenCapture.Save(last);
+    }
+
+    /// <summary>A fixed sixtieth with a script (so the window replays as headless does), else the clock.</summary>
+    private float FrameSeconds(int frame)
+    {
+        // The first frame's real time includes start-up; count it as one ordinary frame.
+        if (_options.FixedStep || frame == 1) return HeadlessHost.FrameSeconds;
+        return Raylib.GetFrameTime();
     }
 
     private void ToggleFullscreen()

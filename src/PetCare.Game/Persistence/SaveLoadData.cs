@@ -24,22 +24,27 @@ public static class SaveLoadData
     /// </summary>
     public static bool SaveData(GameData data)
     {
-        if (TryWrite(data, FilePath, out var problem)) return true;
+        if (TryWrite(data, FilePath, allowLink: false, out var problem, out var reason)) return true;
         Log.Error(problem);
+        StorageHealth.Report(reason);
         return false;
     }
 
-    internal static bool TryWrite(GameData data, string path, out string problem)
+    /// <summary>Writes a save at a path the player named; a link there is replaced, not followed.</summary>
+    internal static bool TryWrite(GameData data, string path, out string problem) => TryWrite(data, path, allowLink: true, out problem, out _);
+
+    private static bool TryWrite(GameData data, string path, bool allowLink, out string problem, out string reason)
     {
         try
         {
-            AtomicFile.Write(path, SaveFileFormat.Encode(data));
-            problem = "";
+            AtomicFile.Write(path, SaveFileFormat.Encode(data), allowLink);
+            problem = reason = "";
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"The game could not be saved to {path} ({error.Message}); the previous save is kept.";
+            reason = StorageHealth.Describe(error);
+            problem = $"The game could not be saved to {path} ({reason}); the previous save is kept.";
             return false;
         }
     }

@@ -62,18 +62,14 @@ public static class MiniGameGallery
         Offer("Picture Puzzle", (root, complete) => PuzzleFactory.Build(root, [MiniGameArt.Garden, MiniGameArt.NightHouse]).OnComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<PuzzleManager>()?.StartPuzzle());
         Offer("Parrot Tricks", (root, complete) => ParrotTricksFactory.Build(root, swipe, tricks: 2, countdown: 30f).OnComplete.AddConfigured(complete),
-            root => StartTricks(root.GetComponentInChildren<ParotTricks>()!, swipe));
+            root => ParrotTricksFactory.Start(root.GetComponentInChildren<ParotTricks>()!, swipe));
         Offer("Care Taps", (root, complete) => CareTaps(root, director, complete),
             root => root.GetComponentInChildren<AnimationTask>()?.StartTask());
         Offer("Monkey Feeding", (root, complete) => MonkeyFeedingFactory.Build(root, MonkeyTricks).OnTricksComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<MonkeyTasksController>()?.StartTask());
         Offer("Typing", (root, complete) => TypingFactory.Build(root, "KIWI").OnComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<KeyBoardScript>()?.StartTyping());
-        Offer("Drying", (root, complete) =>
-        {
-            var (manager, tool) = DryingFactory.Build(root, rate: 1.2f);
-            DryingFactory.OnceDry(manager, tool, complete);
-        });
+        Offer("Drying", (root, complete) => DryingFactory.Build(root, rate: 1.2f).Manager.OnDryComplete.AddConfigured(() => DryingFactory.Dried(root, complete)));
 
         var garden = Garden();
         MenuButton(menu, "Animal Garden").OnClick.AddConfigured(() =>
@@ -110,14 +106,6 @@ public static class MiniGameGallery
         new("Feeding", "Tap to feed the parrot", ButtonSpriteType.Food, IsSlide: true, WithDirt: false),
         new("Cleaning", "Tap to scrub the mess away", ButtonSpriteType.Sponge, IsSlide: false, WithDirt: true),
     ];
-
-    private static void StartTricks(ParotTricks tricks, Swip swipe)
-    {
-        tricks.StartTricks();
-        tricks.StartTiming();
-        tricks.ShowIndicator();
-        swipe.Enabled = true;
-    }
 
     /// <summary>Feeding, then a moment later the cleaning; each tap's slow motion eases off again.</summary>
     private static void CareTaps(Transform root, GalleryDirector director, Action complete)

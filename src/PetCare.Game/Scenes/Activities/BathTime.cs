@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetCare.Game.Core;
 using PetCare.Game.Events;
 using PetCare.Game.Level;
 using PetCare.Game.MiniGames;
@@ -47,7 +46,7 @@ public static class BathTime
         mopping.SpriteToClean = puddle;
         var panels = CarePanels.Canvas(root);
         var dryPanel = CarePanels.Panel(panels, "Drying Panel");
-        var (dryer, tool) = DryingFactory.Build(dryPanel, rate: 1.5f);
+        var (dryer, _) = DryingFactory.Build(dryPanel, rate: 1.5f);
 
         var washSpot = ActionSpot.Build(context, "Shower Spot", root, ShowerSpot, ButtonSpriteType.Shower);
         var mopSpot = ActionSpot.Build(context, "Puddle Spot", root, MopAt, ButtonSpriteType.Mop);
@@ -78,14 +77,14 @@ public static class BathTime
         showering.OnTaskComplete.AddConfigured(() => CareSteps.Arrive(context, ShowerSpot, CutsceneKit.Heading(MopAt - ShowerSpot)));
         showering.OnTaskComplete.AddConfigured(() => dryPanel.GameObject.SetActive(true));
 
-        DryingFactory.OnceDry(dryer, tool, () =>
+        dryer.OnDryComplete.AddConfigured(() => DryingFactory.Dried(dryPanel, () =>
         {
             dryPanel.GameObject.SetActive(false);
             steps.TaskChecker();
             puddle.GameObject.SetActive(true);
             mopHelp.Show();
             mopSpot.Show();
-        });
+        }));
 
         mopSpot.Pressed.AddConfigured(() => CareSteps.Frame(context, MopAt, 180f, mopShot));
         mopSpot.Pressed.AddConfigured(() => mop.Root.SetActive(true));
@@ -98,7 +97,7 @@ public static class BathTime
         mopping.OnTaskComplete.AddConfigured(() => mop.Root.SetActive(false));
         mopping.OnTaskComplete.AddConfigured(context.Hud.UI.PrintText);
         mopping.OnTaskComplete.AddConfigured(() => activity.ActivityComplete(1.5f));
-        foreach (var task in tasks) task.OnTap.AddConfigured(() => TimeManager.Instance?.SlowMoOff());
+        CareSteps.EaseBackAfterTaps(root, tasks);
         return activity;
     }
 }

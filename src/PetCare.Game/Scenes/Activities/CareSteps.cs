@@ -1,5 +1,7 @@
 using System.Numerics;
+using PetCare.Game.Core;
 using PetCare.Game.Level;
+using PetCare.Game.MiniGames;
 using PetCare.Game.Story;
 using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
@@ -35,6 +37,16 @@ public static class CareSteps
     {
         shot.GameObject.SetActive(false);
         context.Hub.Focus(false);
+    }
+
+    /// <summary>
+    /// Tap tasks slow the game for a moment at every tap; this activity's own time manager lets
+    /// the game come back to speed after each, and is there only while the activity plays.
+    /// </summary>
+    public static void EaseBackAfterTaps(Transform activity, IEnumerable<AnimationTask> tasks)
+    {
+        new GameObject("TimeManager", activity).AddComponent<TimeManager>();
+        foreach (var task in tasks) task.OnTap.AddConfigured(() => TimeManager.Instance?.SlowMoOff());
     }
 
     /// <summary>The member's right hand on a handle while switched on.</summary>
