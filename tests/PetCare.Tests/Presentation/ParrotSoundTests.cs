@@ -1,8 +1,8 @@
+using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Presentation;
 using PetCare.Game.Scenes;
 using PetCare.Game.Story;
-using System.Numerics;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
