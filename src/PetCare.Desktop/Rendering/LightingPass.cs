@@ -105,6 +105,7 @@ internal sealed unsafe class LightingPass : IDisposable
         if (_lit is { } shader) Raylib.SetShaderValue(shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Palette.ToRay(color);
         Raylib.DrawMesh(mesh, _material, rayTransform);
+        DrawCalls.Add();
     }
 
     /// <summary>The shader's gamma is 2: squaring makes a colour linear.</summary>

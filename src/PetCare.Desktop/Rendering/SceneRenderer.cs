@@ -87,8 +87,9 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < _drawList.OpaqueCount; i++) DrawMesh(_drawList[i]);
         _sky.Draw(camera, aspect, _lighting.SunDirection);
         for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++) DrawMesh(_drawList[i]);
-        foreach (var trail in drawables.Trails)
-            if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
+        var trails = drawables.Trails;
+        for (var i = 0; i < trails.Count; i++)
+            if (trails[i].PointCount > 1) TrailDrawing.Draw(trails[i], eye);
         _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
     }

@@ -55,6 +55,7 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (!CastsShadow(renderer)) continue;
             var (mesh, offset) = meshes.For(renderer.Mesh);
             Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld));
+            DrawCalls.Add();
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();

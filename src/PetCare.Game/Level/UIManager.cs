@@ -232,15 +232,16 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         }
     }
 
-    /// <summary>Shows the sentence one character a frame.</summary>
+    /// <summary>Shows the sentence one character a frame; revealed rather than cut, so no frame makes a new string and the words keep their places.</summary>
     private static IEnumerator Type(Text label, string sentence)
     {
-        label.Value = "";
-        for (var i = 0; i < sentence.Length; i++)
+        label.Value = sentence;
+        for (var shown = 1; shown <= sentence.Length; shown++)
         {
-            label.Value = sentence[..(i + 1)];
+            label.VisibleCharacters = shown;
             yield return Wait.NextFrame;
         }
+        label.VisibleCharacters = int.MaxValue;
     }
 
     private IEnumerator CloseHelpLater()

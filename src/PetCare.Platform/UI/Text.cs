@@ -7,6 +7,9 @@ public sealed class Text : Graphic
 {
     public string Value = "";
 
+    /// <summary>How many characters of the value are shown, from its start (a typewriter reveal); the layout is the whole value's.</summary>
+    public int VisibleCharacters = int.MaxValue;
+
     /// <summary>Height of a line in reference pixels.</summary>
     public float FontSize = 36f;
 

@@ -119,7 +119,8 @@ public sealed class HudTests : IDisposable
         UI.HelpSentence(help);
         for (var i = 0; i < 5; i++)
         {
-            typed.Add(UI.infoText!.Value);
+            var text = UI.infoText!;
+            typed.Add(text.Value[..Math.Min(text.VisibleCharacters, text.Value.Length)]);
             _stage.Run(1);
         }
         Assert.Equal(["F", "Fl", "Fly", "Fly!", "Fly!"], typed);
