@@ -180,7 +180,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     {
         infoPanel?.SetActive(true);
         showInfo(true);
-        if (infoText is not null) StartRoutine(Type(infoText, str.helpSentence));
+        if (infoText is not null) StartRoutine(Story.TypeText.Reveal(infoText, str.helpSentence));
         StartRoutine(CloseHelpLater());
     }
 
@@ -230,18 +230,6 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
             label.Value = shown.ToString(CultureInfo.InvariantCulture);
             if (shown < coins) yield return Wait.NextFrame;
         }
-    }
-
-    /// <summary>Shows the sentence one character a frame; revealed rather than cut, so no frame makes a new string and the words keep their places.</summary>
-    private static IEnumerator Type(Text label, string sentence)
-    {
-        label.Value = sentence;
-        for (var shown = 1; shown <= sentence.Length; shown++)
-        {
-            label.VisibleCharacters = shown;
-            yield return Wait.NextFrame;
-        }
-        label.VisibleCharacters = int.MaxValue;
     }
 
     private IEnumerator CloseHelpLater()
