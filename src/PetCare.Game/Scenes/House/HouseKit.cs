@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Core;
+using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
@@ -110,8 +111,12 @@ public static class HouseKit
     public static GameObject Rug(string name, Transform parent, Vector3 floorCentre, Vector2 size, Color color, Mesh? mesh = null)
         => SceneryKit.Shape(name, mesh ?? Mesh.Box, floorCentre + new Vector3(0f, FloorTop + 0.006f, 0f), new Vector3(size.X, 0.008f, size.Y), color, parent);
 
-    /// <summary>Marks a wall or roof part as one the camera may see through while it stands between the camera and the parrot.</summary>
-    public static GameObject Occluder(GameObject part) => part;
+    /// <summary>Marks a wall or roof part as one the camera may hide while it stands between the camera and the parrot.</summary>
+    public static GameObject Occluder(GameObject part)
+    {
+        part.AddComponent<CutawayOccluder>();
+        return part;
+    }
 
     private static GameObject Wall(string name, Transform parent, Vector3 line, Vector3 along, Vector3 across, float from, float to, Color negative, Color positive, Opening[] openings)
     {
@@ -130,6 +135,8 @@ public static class HouseKit
             start = right;
         }
         Piece(wall.Transform, line, along, across, start, to, 0f, height, negative, positive);
+        // One mesh per wall: few draw calls, and the cutaway still hides a wall at a time.
+        HouseDressing.MergeForDrawing(wall.Transform);
         return wall;
     }
 
