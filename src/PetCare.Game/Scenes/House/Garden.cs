@@ -120,7 +120,7 @@ public static class Garden
     private static void BuildBench(Transform garden)
     {
         var bench = HouseKit.Solid("Garden Bench", garden, GardenBench, new Vector3(0.5f, 0.45f, 1.6f), Timber);
-        SceneryKit.Block("Bench Back", GardenBench + new Vector3(-0.25f, 0.75f, 0f), new Vector3(0.06f, 0.5f, 1.6f), Timber, Layers.Wall, bench.Transform.Parent);
+        HouseKit.Solid("Bench Back", bench.Transform.Parent!, GardenBench + new Vector3(-0.25f, 0.45f, 0f), new Vector3(0.06f, 0.55f, 1.6f), Timber);
     }
 
     private static void AddAnimals(Transform garden, NavGraph graph)

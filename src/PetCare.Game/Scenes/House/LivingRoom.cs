@@ -30,7 +30,7 @@ public static class LivingRoom
         HouseKit.Table("Coffee Table", room, CoffeeTable, new Vector3(0.6f, 0.42f, 1.1f), Walnut, Walnut);
         SceneryKit.Shape("Mug", Mesh.Cylinder, CoffeeTable + new Vector3(0.1f, 0.47f, -0.3f), new Vector3(0.08f, 0.1f, 0.08f), Color.FromHex("#f2f2f2"), room);
         HouseKit.Solid("TV Stand", room, Tv, new Vector3(0.45f, 0.5f, 1.5f), Walnut);
-        SceneryKit.Block("TV", Tv + new Vector3(-0.05f, 0.92f, 0f), new Vector3(0.06f, 0.72f, 1.25f), Color.FromHex("#1d2230"), Layers.Wall, room);
+        HouseKit.Solid("TV", room, Tv + new Vector3(-0.05f, 0.56f, 0f), new Vector3(0.06f, 0.72f, 1.25f), Color.FromHex("#1d2230"));
         SceneryKit.Shape("TV Screen", Mesh.Box, Tv + new Vector3(-0.015f, 0.92f, 0f), new Vector3(0.01f, 0.64f, 1.15f), Color.FromHex("#2c4f74"), room);
         BuildBookshelf(room);
         Furnishings.PottedPlant("Plant", room, Plant, 1.1f);
@@ -60,7 +60,7 @@ public static class LivingRoom
 
     private static void BuildBookshelf(Transform room)
     {
-        var shelf = HouseKit.Shelf("Bookshelf", room, Bookshelf, new Vector3(1.2f, BookshelfHeight, 0.35f), -Vector3.UnitX, 4, Walnut);
+        var shelf = HouseKit.Shelf("Bookshelf", room, Bookshelf, new Vector3(1.2f, BookshelfHeight, 0.45f), -Vector3.UnitX, 4, Walnut);
         string[] spines = ["#e4572e", "#29a8ab", "#ffc914", "#3fa34d", "#2f7fe0", "#9c5fb5", "#f08a4b"];
         for (var board = 0; board < 3; board++)
         {
