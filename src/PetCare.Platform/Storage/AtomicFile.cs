@@ -49,7 +49,7 @@ public static class AtomicFile
     {
         var kind = FileKinds.Of(path, followLinks: false);
         if (kind is FileKind.Missing or FileKind.Regular || (kind == FileKind.SymbolicLink && allowLink)) return;
-        throw new IOException($"{path} is {FileKinds.Describe(kind)}; the game writes only regular files there");
+        throw new IOException($"{Path.GetFileName(path)} is {FileKinds.Describe(kind)}; the game writes only regular files there");
     }
 
     /// <summary>The first half of <see cref="Write"/>: the new content on disk beside the old file.</summary>

@@ -44,6 +44,8 @@ public static class HumanStage
     {
         var shot = TaskShot(activity.Transform, scene);
         shot.Priority = ShotPriority;
+        // Posed, the parrot's clips still send their trail events, with no locomotion to take them.
+        if (context.Player.Root.GetComponent<ParrotOnShow>() is null) context.Player.Root.AddComponent<ParrotOnShow>();
         var hand = HandTarget(activity.Transform, scene);
         activity.GameObject.AddComponent<EventTriggers>().OnEnableEvent.AddConfigured(() => Pose(context, scene, hand));
 
@@ -86,8 +88,6 @@ public static class HumanStage
         }
         var player = context.Player;
         player.Mechanics.Enabled = false;
-        // Posed, its clips' trail events still come, with no locomotion to take them.
-        if (player.Root.GetComponent<ParrotOnShow>() is null) player.Root.AddComponent<ParrotOnShow>();
         if (player.Root.GetComponent<Rigidbody>() is { } body)
         {
             body.Velocity = Vector3.Zero;

@@ -1,5 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
+using PetCare.Game.Camera;
+using PetCare.Game.Core;
+using PetCare.Game.Scenes.House;
+using PetCare.Platform.Cameras;
+using PetCare.Platform.Core;
 using PetCare.Platform.Hosting.Scripting;
 using PetCare.Platform.Input;
 using PetCare.Tests.Level;
@@ -8,7 +13,7 @@ using PetCare.Tests.Support;
 namespace PetCare.Tests.Camera;
 
 /// <summary>The gameplay camera in the GamePlay scene, played through the host and the input layer and read from the trace.</summary>
-public sealed class FlightClimbTests
+public sealed class GameplayCameraTests
 {
     private static readonly float TiltedUp = MathF.Sin(25f * MathF.PI / 180f);
 
@@ -54,6 +59,29 @@ public sealed class FlightClimbTests
         Assert.Empty(CameraClearance.FramesInsideScenery(walk));
         Assert.All(walk, line => Assert.True(CameraClearance.CameraPosition(line).Y > 0.05f, $"frame {Frame(line)}: the view is at {CameraClearance.CameraPosition(line)}"));
         Assert.All(walk, line => Assert.True(CameraClearance.CameraForward(line).Y > 0f, $"frame {Frame(line)}: the view no longer looks up"));
+    }
+
+    [Fact]
+    public void With_the_parrot_s_back_to_a_house_wall_the_view_goes_outside_and_the_wall_is_cut_away_until_the_view_turns_back()
+    {
+        using var run = new GamePlayRun();
+        run.Play("", 130);
+        var wall = GameObject.Find("Back Wall West")!.GetComponent<CutawayOccluder>()!;
+        var cameras = CameraManager.Instance!;
+        GameManager.Instance!.Player!.Transform.Position = new Vector3(-2f, HouseKit.FloorTop, HouseLayout.HouseMin.Y + 0.2f);
+
+        cameras.CameraRotateTo(180f); // the orbit's side of the parrot lies behind the wall
+        run.Play("", 10);
+        var view = cameras.CameraBrain!.Transform.Position;
+        Assert.True(view.Z < HouseLayout.HouseMin.Y - HouseLayout.WallThickness, $"the view is at {view}");
+        Assert.True(wall.IsCutAway);
+        Assert.False(CameraClearance.CameraIsInsideScenery());
+
+        cameras.CameraRotateTo(0f);
+        run.Play("", 10);
+        view = cameras.CameraBrain.Transform.Position;
+        Assert.True(HouseLayout.IsIndoors(view), $"the view is at {view}");
+        Assert.False(wall.IsCutAway);
     }
 
     private static int Frame(JsonElement line) => line.GetProperty("frame").GetInt32();
