@@ -50,7 +50,8 @@ public static class Bedroom
     private static void BuildBasket(Transform room, Vector3 foot)
     {
         SceneryKit.Shape("Basket", Mesh.Cylinder, foot + new Vector3(0f, 0.11f, 0f), new Vector3(0.6f, 0.22f, 0.6f), Color.FromHex("#b98c4f"), room);
-        SceneryKit.Block("Basket Cushion", foot + new Vector3(0f, 0.2f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Color.FromHex("#e6a3a3"), Layers.Ground, room);
+        SceneryKit.Shape("Basket Cushion", Mesh.Cylinder, foot + new Vector3(0f, 0.2f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Color.FromHex("#e6a3a3"), room);
+        HouseKit.Pad("Basket Landing", room, foot + new Vector3(0f, 0.23f, 0f), new Vector2(0.5f, 0.5f));
     }
 
     private static void BuildWardrobe(Transform room)
