@@ -1,4 +1,5 @@
 using PetCare.Game;
+using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Game.Services;
 using PetCare.Platform.Core;
@@ -65,6 +66,8 @@ public static class Program
         engine.Screen.Width = options.Width;
         engine.Screen.Height = options.Height;
         GameSetup.Install(engine);
+        PlayerSettings.ApplyAtStart(engine, options.SizeGiven, fullscreenGiven: options.Fullscreen);
+        if (options.Fullscreen) engine.Screen.Fullscreen = true;
         if (options.Headless) GameServices.Opener = new HeadlessAddressOpener();
 
         var start = options.Scene ?? engine.Scenes.Catalogue.NameAt(0);
