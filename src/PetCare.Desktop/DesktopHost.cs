@@ -34,7 +34,7 @@ internal sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         if (!Raylib.IsWindowReady())
         {
@@ -69,7 +69,7 @@ internal sealed class DesktopHost
             if (_engine.Time.TargetFrameRate != targetFps)
             {
                 targetFps = _engine.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                Raylib.SetTargetFPS(_options.Uncapped ? 0 : targetFps > 0 ? targetFps : 60);
             }
 
             _engine.Tick(FrameSeconds(frame));

@@ -50,8 +50,14 @@ public static class GamePlayScene
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
-        PerchVisit.Build(context);
-        MarkerHunt.Build(context);
+        // The demonstrations hold the first places until the pet-mode activities replace them.
+        context.Activities.Add(0, PerchVisit.Build(context));
+        context.Activities.Add(1, MarkerHunt.Build(context));
+        BreakfastTime.Build(context);
+        TrickLesson.Build(context);
+        VetCheck.Build(context);
+        BathAndDry.Build(context);
+        PhotoCaption.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }

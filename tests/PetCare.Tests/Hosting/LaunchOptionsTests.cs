@@ -21,6 +21,7 @@ public sealed class LaunchOptionsTests
         { "--size 320X240", new LaunchOptions { Width = 320, Height = 240, SizeGiven = true } },
         { "--input s.txt --real-time", new LaunchOptions { InputFile = "s.txt", RealTime = true } },
         { "--fullscreen", new LaunchOptions { Fullscreen = true } },
+        { "--uncapped", new LaunchOptions { Uncapped = true } },
         { "--help", new LaunchOptions { ShowHelp = true } },
         { "-h", new LaunchOptions { ShowHelp = true } },
         {

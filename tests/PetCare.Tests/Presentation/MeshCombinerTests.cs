@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Presentation;
+using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
@@ -44,14 +45,15 @@ public sealed class MeshCombinerTests
         { PrimitiveShape.Plane, 1f, 0f },
     };
 
-    private sealed record Room(MeshCombiner Combiner, MeshRenderer[] Parts, MeshRenderer Lamp);
+    private sealed record Room(MeshCombiner Combiner, MeshRenderer[] Parts, MeshRenderer Lamp, MeshRenderer Wall);
 
-    /// <summary>A turned, moved room with a table, a nested chair, a mirrored stool and an unlit lamp.</summary>
+    /// <summary>A turned, moved room with a table, a nested chair, a mirrored stool, an unlit lamp and a wall the camera may cut away.</summary>
     private Room BuildRoom(bool keepSources = false)
     {
         MeshCombiner? combiner = null;
         MeshRenderer[] parts = [];
         MeshRenderer? lamp = null;
+        MeshRenderer? wall = null;
         Stage.Load(_engine, () =>
         {
             var room = new GameObject("Kitchen");
@@ -65,12 +67,14 @@ public sealed class MeshCombinerTests
             stool.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
             lamp = Part("Lamp", room.Transform, Mesh.Sphere, new Vector3(0f, 2f, 0f), Color.White);
             lamp.Material.Unlit = true;
+            wall = Part("Wall", room.Transform, Mesh.Box, new Vector3(0f, 1f, -2f), Color.White);
+            wall.GameObject.AddComponent<CutawayOccluder>();
             parts = [table, chair, stool];
             combiner = room.AddComponent<MeshCombiner>();
             combiner.Runtime = true;
             combiner.KeepSourceObjects = keepSources;
         });
-        return new Room(combiner!, parts, lamp!);
+        return new Room(combiner!, parts, lamp!, wall!);
     }
 
     private static MeshRenderer Part(string name, Transform parent, Mesh mesh, Vector3 position, Color color)
@@ -97,8 +101,7 @@ public sealed class MeshCombinerTests
 
         Assert.Equal(Rounded(expected), Rounded(merged));
         Assert.All(room.Parts, part => Assert.False(part.GameObject.ActiveSelf));
-        Assert.True(room.Lamp.IsActiveAndEnabled);
-        Assert.Equal([own, room.Lamp], _engine.Render.Registry.Meshes.OrderBy(m => m.Name));
+        Assert.Equal([own, room.Lamp, room.Wall], _engine.Render.Registry.Meshes.OrderBy(m => m.Name));
     }
 
     private static IEnumerable<(Vector3, Color)> Rounded(IEnumerable<(Vector3 P, Color C)> vertices)
@@ -133,6 +136,23 @@ public sealed class MeshCombinerTests
 
         Assert.All(room.Parts, part => Assert.True(part.GameObject.ActiveInHierarchy && !part.Enabled));
         Assert.True(room.Parts[0].GetComponent<BoxCollider>()!.IsActiveAndEnabled);
-        Assert.Equal(2, _engine.Render.Registry.Meshes.Count);
+        Assert.Equal(3, _engine.Render.Registry.Meshes.Count);
+    }
+
+    [Fact]
+    public void A_group_with_nothing_it_can_merge_is_left_as_it_was()
+    {
+        MeshRenderer glow = null!;
+        Stage.Load(_engine, () =>
+        {
+            var group = new GameObject("Lamps");
+            glow = Part("Glow", group.Transform, Mesh.Sphere, Vector3.Zero, Color.White);
+            glow.Material.Unlit = true;
+            group.AddComponent<MeshCombiner>().Runtime = true;
+        });
+        _engine.Tick(Stage.Frame);
+
+        Assert.Equal([glow], _engine.Render.Registry.Meshes);
+        Assert.Same(Mesh.Sphere, glow.Mesh);
     }
 }
