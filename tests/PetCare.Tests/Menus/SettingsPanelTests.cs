@@ -87,6 +87,24 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_pad_walks_the_panel_too_slides_with_the_D_pad_switches_with_A_and_leaves_with_B()
+    {
+        var settings = OpenFromMainMenu();
+
+        _stage.Tap(GamepadButton.DPadRight);        // shows the focus
+        _stage.Tap(GamepadButton.DPadDown);
+        _stage.Tap(GamepadButton.DPadLeft);         // camera 100 → 85
+        _stage.Tap(GamepadButton.DPadDown);
+        _stage.Tap(GamepadButton.A);                // invert-Y on
+        _stage.Tap(GamepadButton.B);
+
+        Assert.Equal(85, PlayerSettings.CameraPercent);
+        Assert.True(PlayerSettings.InvertY);
+        Assert.True(_stage.Engine.Input.InvertLookY);
+        Assert.False(settings.IsOpen);
+    }
+
+    [Fact]
     public void From_the_pause_card_the_settings_open_and_escape_closes_them_without_resuming_play()
     {
         _stage.Open(SceneNames.GamePlay);
