@@ -9,7 +9,7 @@ using Raylib_cs;
 
 namespace PetCare.Desktop;
 
-/// <summary>The window: runs the engine at real frame times and draws each frame after it.</summary>
+/// <summary>The window: runs the engine at real frame times (a fixed 1/60 s when a script plays) and draws each frame after it.</summary>
 internal sealed class DesktopHost
 {
     private readonly Engine _engine;
@@ -34,7 +34,7 @@ internal sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         if (!Raylib.IsWindowReady())
         {
@@ -70,11 +70,10 @@ internal sealed class DesktopHost
             if (_engine.Time.TargetFrameRate != targetFps)
             {
                 targetFps = _engine.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                Raylib.SetTargetFPS(_options.Uncapped ? 0 : targetFps > 0 ? targetFps : 60);
             }
 
-            // The first frame's real time includes start-up; count it as one ordinary frame.
-            _engine.Tick(frame == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            _engine.Tick(FrameSeconds(frame));
             audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
 
@@ -85,9 +84,17 @@ internal sealed class DesktopHost
 
             foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
             _trace?.WriteFrame(_engine);
-            if (_input.QuitRequested || _engine.QuitRequested) break;
+            if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }
         if (_options.Screenshot is { } last) ScreenCapture.Save(last);
+    }
+
+    /// <summary>A fixed sixtieth with a script (so the window replays as headless does), else the clock.</summary>
+    private float FrameSeconds(int frame)
+    {
+        // The first frame's real time includes start-up; count it as one ordinary frame.
+        if (_options.FixedStep || frame == 1) return HeadlessHost.FrameSeconds;
+        return Raylib.GetFrameTime();
     }
 
     private void ToggleFullscreen()

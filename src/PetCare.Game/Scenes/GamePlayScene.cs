@@ -3,6 +3,7 @@ using PetCare.Game.Core;
 using PetCare.Game.Level;
 using PetCare.Game.Menus;
 using PetCare.Game.Player;
+using PetCare.Game.Presentation;
 using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Scenes.House;
 using PetCare.Platform.Core;
@@ -12,9 +13,9 @@ namespace PetCare.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene: the house and garden, the data manager, the hub, the parrot in the chosen
-/// look, the camera, the HUD and its managers, the fade cover, the story machinery and the cast,
-/// and the activity container with the activities in index order. Which activity plays is the
-/// save record's; the scene only holds them all.
+/// look, the camera, the HUD and its managers, the fade cover, the praise effects, the frame-time
+/// readout (F3), the story machinery and the cast, and the activity container with the activities
+/// in index order. Which activity plays is the save record's; the scene only holds them all.
 /// </summary>
 public static class GamePlayScene
 {
@@ -36,6 +37,8 @@ public static class GamePlayScene
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
         var cameras = GameplayCamera.Build(player.CameraTarget);
+        PraiseEffects.Build(hud);
+        hud.Pause.FrameTime = FrameTimeReadout();
         // After the camera: the beacon places itself once the view has moved.
         GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
 
@@ -56,5 +59,14 @@ public static class GamePlayScene
         PhotoCaption.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
+    }
+
+    /// <summary>Off until F3 (or the pause menu) asks for it.</summary>
+    private static FpsDisplay FrameTimeReadout()
+    {
+        var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
+        readout.Enabled = false;
+        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        return readout;
     }
 }

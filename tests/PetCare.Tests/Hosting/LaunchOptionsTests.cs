@@ -20,6 +20,7 @@ public sealed class LaunchOptionsTests
         { "--size 1920x1080", new LaunchOptions { Width = 1920, Height = 1080 } },
         { "--size 320X240", new LaunchOptions { Width = 320, Height = 240 } },
         { "--fullscreen", new LaunchOptions { Fullscreen = true } },
+        { "--uncapped", new LaunchOptions { Uncapped = true } },
         { "--help", new LaunchOptions { ShowHelp = true } },
         { "-h", new LaunchOptions { ShowHelp = true } },
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Core;
+using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
@@ -111,7 +112,11 @@ public static class HouseKit
         => SceneryKit.Shape(name, mesh ?? Mesh.Box, floorCentre + new Vector3(0f, FloorTop + 0.006f, 0f), new Vector3(size.X, 0.008f, size.Y), color, parent);
 
     /// <summary>Marks a wall or roof part as one the camera may see through while it stands between the camera and the parrot.</summary>
-    public static GameObject Occluder(GameObject part) => part;
+    public static GameObject Occluder(GameObject part)
+    {
+        part.AddComponent<CutawayOccluder>();
+        return part;
+    }
 
     private static GameObject Wall(string name, Transform parent, Vector3 line, Vector3 along, Vector3 across, float from, float to, Color negative, Color positive, Opening[] openings)
     {
