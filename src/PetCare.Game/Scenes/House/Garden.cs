@@ -60,7 +60,7 @@ public static class Garden
     {
         var tree = new GameObject("Tree", garden).Transform;
         SceneryKit.Block("Trunk", foot + new Vector3(0f, height / 2f, 0f), new Vector3(0.3f, height, 0.3f), Bark, Layers.Wall, tree);
-        SceneryKit.Shape("Crown", Mesh.Sphere, foot + new Vector3(0f, height + 0.5f, 0f), new Vector3(2f, 1.8f, 2f), Leaves, tree, shadow: true);
+        SceneryKit.Shape("Crown", Mesh.Sphere, foot + new Vector3(0f, height + 0.5f, 0f), new Vector3(2f, 1.8f, 2f), Leaves, tree);
         SceneryKit.Shape("Crown Top", Mesh.Sphere, foot + new Vector3(0.55f, height + 1.05f, 0.35f), new Vector3(1.2f, 1f, 1.2f), Color.FromHex("#5aa84a"), tree);
         HouseKit.Pad("Crown Landing", tree, foot + new Vector3(0f, height + 1.3f, 0f), new Vector2(1.2f, 1.2f));
     }
