@@ -46,6 +46,12 @@ public static class MenuSprites
     public static readonly Sprite Tiles = Make("tiles",
         Box(10, 10, 36, 36, 9), Box(54, 10, 36, 36, 9), Box(10, 54, 36, 36, 9), Box(54, 54, 36, 36, 9));
 
+    /// <summary>Three sliders with their knobs, for the settings.</summary>
+    public static readonly Sprite Sliders = Make("sliders",
+        Box(8, 17, 84, 10, 5), new SpriteCircle(new(30, 22), 13),
+        Box(8, 45, 84, 10, 5), new SpriteCircle(new(68, 50), 13),
+        Box(8, 73, 84, 10, 5), new SpriteCircle(new(42, 78), 13));
+
     private static Sprite Make(string name, params SpriteShape[] shapes) => new(name, Box100, shapes);
 
     private static SpriteBox Box(float x, float y, float width, float height, float radius = 0f) => new(new UiRect(x, y, width, height), radius);

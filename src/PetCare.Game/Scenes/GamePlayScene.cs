@@ -39,6 +39,7 @@ public static class GamePlayScene
         var cameras = GameplayCamera.Build(player.CameraTarget);
         PraiseEffects.Build(hud);
         hud.Pause.FrameTime = FrameTimeReadout();
+        hud.Pause.Settings = PauseSettings(hud.Pause);
         // After the camera: the beacon places itself once the view has moved.
         GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
 
@@ -65,11 +66,19 @@ public static class GamePlayScene
         context.Cutscenes.FillInto(story.Timelines);
     }
 
-    /// <summary>Off until F3 (or the pause menu) asks for it.</summary>
+    /// <summary>The settings panel over the pause card, on a canvas of its own above the HUD.</summary>
+    private static SettingsMenu PauseSettings(PauseMenu pause)
+    {
+        var screen = MenuKit.Screen("SettingsCanvas");
+        screen.Canvas.SortOrder = 60;
+        return SettingsPanel.Build(screen, behind: pause.PanelGroup);
+    }
+
+    /// <summary>Off until F3 (or the pause menu) asks for it, unless the player's settings keep it on.</summary>
     private static FpsDisplay FrameTimeReadout()
     {
         var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
-        readout.Enabled = false;
+        readout.Enabled = PlayerSettings.ShowFrameRate;
         readout.GameObject.AddComponent<ToggleKey>().Target = readout;
         return readout;
     }

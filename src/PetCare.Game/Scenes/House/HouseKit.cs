@@ -66,21 +66,24 @@ public static class HouseKit
         return root;
     }
 
-    /// <summary>An open shelf unit: a back, two sides and boards, each board a ledge to land on.</summary>
+    /// <summary>
+    /// A shelf unit: a back, two sides and boards to look at, one solid body the parrot slides up
+    /// when it flies at the front (the boards are too close for it to fit between), and a top board
+    /// to land on.
+    /// </summary>
     public static GameObject Shelf(string name, Transform parent, Vector3 footCentre, Vector3 size, Vector3 back, int boards, Color wood)
     {
         var root = new GameObject(name, parent);
         root.Transform.LocalPosition = footCentre;
         root.Transform.LocalRotation = Angles.LookRotation(-back, Vector3.UnitY);
         // In the shelf's own frame the back is at +Z and the sides at ±X.
-        SceneryKit.Block(name + " Back", new Vector3(0f, size.Y / 2f, size.Z / 2f - 0.02f), new Vector3(size.X, size.Y, 0.04f), wood, Layers.Wall, root.Transform);
+        SceneryKit.Shape(name + " Back", Mesh.Box, new Vector3(0f, size.Y / 2f, size.Z / 2f - 0.02f), new Vector3(size.X, size.Y, 0.04f), wood, root.Transform);
         foreach (var side in new[] { -1f, 1f })
-            SceneryKit.Block(name + " Side", new Vector3(side * (size.X / 2f - 0.02f), size.Y / 2f, 0f), new Vector3(0.04f, size.Y, size.Z), wood, Layers.Wall, root.Transform);
-        for (var i = 0; i <= boards; i++)
-        {
-            var y = i == boards ? size.Y - TopThickness / 2f : 0.05f + i * (size.Y - 0.05f) / boards;
-            SceneryKit.Block(name + " Board", new Vector3(0f, y, 0f), new Vector3(size.X, TopThickness, size.Z), wood, Layers.Ground, root.Transform);
-        }
+            SceneryKit.Shape(name + " Side", Mesh.Box, new Vector3(side * (size.X / 2f - 0.02f), size.Y / 2f, 0f), new Vector3(0.04f, size.Y, size.Z), wood, root.Transform);
+        for (var i = 0; i < boards; i++)
+            SceneryKit.Shape(name + " Board", Mesh.Box, new Vector3(0f, 0.05f + i * (size.Y - 0.05f) / boards, 0f), new Vector3(size.X, TopThickness, size.Z), wood, root.Transform);
+        Barrier(name + " Body", root.Transform, new Vector3(0f, (size.Y - TopThickness) / 2f, 0f), size with { Y = size.Y - TopThickness });
+        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness / 2f, 0f), size with { Y = TopThickness }, wood, Layers.Ground, root.Transform);
         return root;
     }
 
@@ -111,7 +114,7 @@ public static class HouseKit
     public static GameObject Rug(string name, Transform parent, Vector3 floorCentre, Vector2 size, Color color, Mesh? mesh = null)
         => SceneryKit.Shape(name, mesh ?? Mesh.Box, floorCentre + new Vector3(0f, FloorTop + 0.006f, 0f), new Vector3(size.X, 0.008f, size.Y), color, parent);
 
-    /// <summary>Marks a wall or roof part as one the camera may see through while it stands between the camera and the parrot.</summary>
+    /// <summary>Marks a wall or roof part as one the camera may hide while it stands between the camera and the parrot.</summary>
     public static GameObject Occluder(GameObject part)
     {
         part.AddComponent<CutawayOccluder>();
@@ -135,6 +138,8 @@ public static class HouseKit
             start = right;
         }
         Piece(wall.Transform, line, along, across, start, to, 0f, height, negative, positive);
+        // One mesh per wall: few draw calls, and the cutaway still hides a wall at a time.
+        HouseDressing.MergeForDrawing(wall.Transform);
         return wall;
     }
 
