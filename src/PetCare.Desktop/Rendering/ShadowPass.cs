@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
 using Raylib_cs;
 using Camera = PetCare.Platform.Rendering.Camera;
@@ -48,22 +49,28 @@ internal sealed unsafe class ShadowPass : IDisposable
         Rlgl.EnableDepthTest();
         // Both sides cast, so planes and open shapes shadow whichever way they face.
         Rlgl.DisableBackfaceCulling();
-        var meshList = drawables.Meshes;
-        for (var i = 0; i < meshList.Count; i++)
-        {
-            var renderer = meshList[i];
-            if (!CastsShadow(renderer)) continue;
-            var (mesh, offset) = meshes.For(renderer.Mesh);
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld));
-        }
+        DrawCasters(drawables.Meshes, meshes);
+        DrawCasters(drawables.HiddenCasters, meshes);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
     }
 
+    private void DrawCasters(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!CastsShadow(renderer)) continue;
+            var (mesh, offset) = meshes.For(renderer.Mesh);
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld));
+        }
+    }
+
     /// <summary>Opaque lit meshes whose reach overlaps the map, seen along the sun.</summary>
     private bool CastsShadow(MeshRenderer renderer)
     {
+        if (!renderer.IsLive()) return false;
         var material = renderer.Material;
         if (material.Unlit || material.Color.A < 0.99f) return false;
         if (renderer.Mesh.Primitive is null) return true;
