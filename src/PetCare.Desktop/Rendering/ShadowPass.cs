@@ -21,13 +21,16 @@ internal sealed unsafe class ShadowPass : IDisposable
 
     private readonly Shader? _depth;
     private readonly ShadowMap? _map;
+    private readonly MeshBatches _casters;
     private Material _material;
 
-    public ShadowPass()
+    public ShadowPass(MeshLibrary meshes)
     {
+        _casters = new MeshBatches(meshes);
         _material = Raylib.LoadMaterialDefault();
         _depth = ShaderFiles.Load("shadow.vs", "shadow.fs");
         if (_depth is not { } shader) return;
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _material.Shader = shader;
         _map = ShadowMap.Create(MapSize);
     }
@@ -49,22 +52,23 @@ internal sealed unsafe class ShadowPass : IDisposable
         Rlgl.EnableDepthTest();
         // Both sides cast, so planes and open shapes shadow whichever way they face.
         Rlgl.DisableBackfaceCulling();
-        DrawCasters(drawables.Meshes, meshes);
-        DrawCasters(drawables.HiddenCasters, meshes);
+        _casters.Clear();
+        Gather(drawables.Meshes);
+        Gather(drawables.HiddenCasters);
+        for (var i = 0; i < _casters.Count; i++)
+        {
+            var batch = _casters[i];
+            Raylib.DrawMeshInstanced(meshes.For(batch.Mesh).Mesh, _material, batch.Instances, batch.Count);
+        }
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
     }
 
-    private void DrawCasters(IReadOnlyList<MeshRenderer> renderers, MeshLibrary meshes)
+    private void Gather(IReadOnlyList<MeshRenderer> renderers)
     {
         for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!CastsShadow(renderer)) continue;
-            var (mesh, offset) = meshes.For(renderer.Mesh);
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld));
-        }
+            if (CastsShadow(renderers[i])) _casters.Add(renderers[i]);
     }
 
     /// <summary>Opaque lit meshes whose reach overlaps the map, seen along the sun.</summary>
