@@ -44,7 +44,6 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         using var audio = RaylibAudio.Open();
         _engine.Audio.Device = audio;
         try
@@ -78,7 +77,8 @@ internal sealed class DesktopHost
             _cost.Begin();
             _engine.Tick(FrameSeconds(frame));
             audio?.Update();
-            if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
+            if (_engine.Input.WasKeyPressed(Key.F11)) _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
+            FollowScreenRequests();
 
             Raylib.BeginDrawing();
             scene.Draw(_engine);
@@ -102,9 +102,17 @@ internal sealed class DesktopHost
         return Raylib.GetFrameTime();
     }
 
-    private void ToggleFullscreen()
+    /// <summary>Full screen and window size as the game (the settings, F11) last asked for them.</summary>
+    private void FollowScreenRequests()
     {
-        Raylib.ToggleBorderlessWindowed();
-        _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
+        var screen = _engine.Screen;
+        var borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (screen.Fullscreen != borderless) Raylib.ToggleBorderlessWindowed();
+        // A size waits while the window fills the screen, and applies when it leaves it.
+        if (screen.RequestedSize is { } size && !screen.Fullscreen)
+        {
+            screen.RequestedSize = null;
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
     }
 }
