@@ -16,12 +16,14 @@ internal sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
+    private readonly FrameCost _cost = new();
 
     public DesktopHost(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace)
     {
         _engine = engine;
         _options = options;
         _trace = trace;
+        if (trace is not null) _cost.AddTo(trace);
         _input = new ScriptedInput(engine, script, new DeviceInput());
         engine.InputSource = _input;
     }
@@ -42,7 +44,6 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         using var audio = RaylibAudio.Open();
         _engine.Audio.Device = audio;
         try
@@ -73,16 +74,20 @@ internal sealed class DesktopHost
                 Raylib.SetTargetFPS(_options.Uncapped ? 0 : targetFps > 0 ? targetFps : 60);
             }
 
+            _cost.Begin();
             _engine.Tick(FrameSeconds(frame));
             audio?.Update();
-            if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
+            if (_engine.Input.WasKeyPressed(Key.F11)) _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
+            FollowScreenRequests();
 
             Raylib.BeginDrawing();
             scene.Draw(_engine);
             ui.Draw(_engine);
             Raylib.EndDrawing();
+            _cost.End(DrawCalls.Take());
 
-            foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
+            var screenshots = _input.ScreenshotsThisFrame;
+            for (var i = 0; i < screenshots.Count; i++) ScreenCapture.Save(screenshots[i]);
             _trace?.WriteFrame(_engine);
             if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }
@@ -97,9 +102,17 @@ internal sealed class DesktopHost
         return Raylib.GetFrameTime();
     }
 
-    private void ToggleFullscreen()
+    /// <summary>Full screen and window size as the game (the settings, F11) last asked for them.</summary>
+    private void FollowScreenRequests()
     {
-        Raylib.ToggleBorderlessWindowed();
-        _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
+        var screen = _engine.Screen;
+        var borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (screen.Fullscreen != borderless) Raylib.ToggleBorderlessWindowed();
+        // A size waits while the window fills the screen, and applies when it leaves it.
+        if (screen.RequestedSize is { } size && !screen.Fullscreen)
+        {
+            screen.RequestedSize = null;
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
     }
 }

@@ -14,7 +14,8 @@ namespace PetCare.Platform.Cameras;
 /// something) is passed through rather than pulling the view onto the target. When the
 /// scenery leaves less than <see cref="MinDistance"/> (the target's back to a wall) the view
 /// would sit inside the target; it goes through to its place beyond instead when that place
-/// is clear, and the cutaway hides the wall between.
+/// is clear and what stands between is marked as a <see cref="CutawayOccluder"/>, which the
+/// cutaway then hides.
 /// </summary>
 public sealed class CameraCollision : Behaviour
 {
@@ -40,6 +41,7 @@ public sealed class CameraCollision : Behaviour
     // target hovering at the edge does not flick the view from side to side.
     private const float ThroughHysteresis = 1.5f;
 
+    private readonly List<Collider> _between = new();
     private CameraShot? _shot;
     private bool _through;
 
@@ -70,9 +72,20 @@ public sealed class CameraCollision : Behaviour
         if (PullIn > 0f) Transform.Position = from + direction * (wanted - PullIn);
     }
 
-    /// <summary>Whether the view's own place lies out of the scenery (not inside the wall, nor under the floor).</summary>
+    /// <summary>
+    /// Whether the view's own place lies out of the scenery (not inside the wall, nor under the
+    /// floor) and all that stands between is marked to be cut away, so the target stays in sight.
+    /// </summary>
     private bool ClearBeyond(Vector3 from, Vector3 direction, float wanted, float radius)
-        => wanted > MinDistance && !PhysicsQuery.CheckSphere(from + direction * wanted, radius, SceneryMask);
+    {
+        if (wanted <= MinDistance || PhysicsQuery.CheckSphere(from + direction * wanted, radius, SceneryMask)) return false;
+        PhysicsQuery.SphereCastAll(from, radius, direction, wanted, SceneryMask, _between);
+        var hidden = true;
+        for (var i = 0; i < _between.Count && hidden; i++)
+            hidden = _between[i].GetComponentInParent<CutawayOccluder>() is { IsActiveAndEnabled: true };
+        _between.Clear();
+        return hidden;
+    }
 
     private void Reset()
     {

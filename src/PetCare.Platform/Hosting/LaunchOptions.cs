@@ -35,6 +35,9 @@ public sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+
+    /// <summary>True when --size was given, so it wins over the player's stored window size.</summary>
+    public bool SizeGiven { get; init; }
     public bool Uncapped { get; init; }
     public bool RealTime { get; init; }
 
@@ -78,7 +81,7 @@ public sealed record LaunchOptions
         var parts = value.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
-            return options with { Width = w, Height = h };
+            return options with { Width = w, Height = h, SizeGiven = true };
         throw new LaunchOptionsException($"--size wants WIDTHxHEIGHT of at least 320x240, such as 1280x720, not '{value}'.");
     }
 

@@ -84,6 +84,35 @@ public sealed class GameplayCameraTests
         Assert.False(wall.IsCutAway);
     }
 
+    [Theory]
+    [InlineData(-2f, -1.5f)]    // the bedroom, clear of the furniture
+    [InlineData(-2.6f, 0f)]     // in the doorway to the living room
+    [InlineData(-4.75f, 4.75f)] // the living room's corner by the bookshelf
+    [InlineData(2.5f, 8f)]      // the front garden, facing the house
+    public void Wherever_the_view_is_turned_it_stays_out_of_the_scenery_and_sees_the_parrot(float x, float z)
+    {
+        using var run = new GamePlayRun();
+        run.Play("", 130);
+        var cameras = CameraManager.Instance!;
+        var rig = cameras.MainCamera!;
+        var parrot = GameManager.Instance!.Player!.Transform;
+        parrot.Position = new Vector3(x, HouseKit.FloorTop, z);
+        run.Play("", 20);
+
+        var blocked = new List<string>();
+        foreach (var height in new[] { 0f, 0.5f, 1f })
+        for (var angle = -180f; angle < 180f; angle += 30f)
+        {
+            rig.YAxis.Value = height;
+            cameras.CameraRotateTo(angle);
+            run.Play("", 2);
+            var view = cameras.CameraBrain!.Transform.Position;
+            if (CameraClearance.CameraIsInsideScenery()) blocked.Add($"{angle}/{height}: inside at {view}");
+            foreach (var hidden in CameraClearance.SightBlockers(view, rig.LookAt!.Position)) blocked.Add($"{angle}/{height}: {hidden} hides the parrot from {view}");
+        }
+        Assert.Empty(blocked);
+    }
+
     private static int Frame(JsonElement line) => line.GetProperty("frame").GetInt32();
 
     private static int KeyFrame(InputScript script, ScriptActionKind kind) => script.Actions.Single(a => a.Kind == kind && a.Key == Key.W).Frame;

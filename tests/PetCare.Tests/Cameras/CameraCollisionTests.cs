@@ -172,12 +172,16 @@ public class CameraCollisionTests
     }
 
     [Theory]
-    [InlineData(0.15f, true)] // a thin wall: the view goes to its place beyond
-    [InlineData(4.5f, false)] // its place is inside the wall: as near as the scenery allows
-    public void A_target_with_its_back_to_a_wall_sends_the_view_through_it_only_when_the_far_side_is_clear(float thickness, bool through)
+    [InlineData(0.15f, true, true)]  // a thin wall that will be cut away: the view goes to its place beyond
+    [InlineData(0.15f, false, false)] // a wall that would stay in sight: as near as the scenery allows
+    [InlineData(4.5f, true, false)]  // its place is inside the wall
+    public void A_target_with_its_back_to_a_wall_sends_the_view_through_only_to_a_clear_place_behind_a_cutaway(float thickness, bool marked, bool through)
     {
         var (stage, collision, _, target) = Following(new Vector3(0f, 0f, 4f), () =>
-            Box("Wall", new Vector3(0f, 0f, 0.2f + thickness / 2f), new Vector3(6f, 6f, thickness)));
+        {
+            var wall = Box("Wall", new Vector3(0f, 0f, 0.2f + thickness / 2f), new Vector3(6f, 6f, thickness));
+            if (marked) wall.GameObject.AddComponent<CutawayOccluder>();
+        });
 
         stage.Tick();
 

@@ -65,7 +65,7 @@ public class CutawayTests
             Wall("Roof Tile", new Vector3(0f, 0f, 3f), new Vector3(1f, 1f, 0.1f)).Transform.SetParent(roof.Transform);
             marked["Roof"] = roof.AddComponent<CutawayOccluder>();
             Wall("Pane", new Vector3(0f, 0f, 1f), new Vector3(1f, 1f, 0.05f));
-            marked["Behind"] = Wall("Behind", new Vector3(0f, 0f, -0.13f), new Vector3(4f, 4f, 0.1f)).AddComponent<CutawayOccluder>();
+            marked["Behind"] = Wall("Behind", new Vector3(0f, 0f, -0.09f), new Vector3(4f, 4f, 0.1f)).AddComponent<CutawayOccluder>();
             marked["Rest"] = Wall("Rest", new Vector3(0f, 0f, 4.1f), new Vector3(4f, 4f, 0.2f)).AddComponent<CutawayOccluder>();
         });
         return (stage, cutaway, target, marked);

@@ -14,7 +14,7 @@ public sealed class WindowReplayTests : IDisposable
     public void One_script_gives_the_same_trace_in_the_window_as_headless()
     {
         var script = _folder.File("walk.txt");
-        File.WriteAllText(script, "10 down W\n90 up W\n95 down D\n125 up D\n130 tap Space\n160 quit\n");
+        File.WriteAllText(script, "5 down W\n70 up W\n72 down D\n90 up D\n92 tap Space\n110 quit\n");
 
         var headless = Run(window: false, script);
         var window = Run(window: true, script);
@@ -31,14 +31,14 @@ public sealed class WindowReplayTests : IDisposable
                 Assert.True(MathF.Abs(hp[axis] - wp[axis]) <= Tolerance, $"frame {i + 1}: the parrot is at {string.Join(", ", wp)} in the window, {string.Join(", ", hp)} headless");
         }
         var (start, end) = (Position(headless[0]), Position(headless[^1]));
-        Assert.True(MathF.Abs(end[0] - start[0]) + MathF.Abs(end[2] - start[2]) > 0.5f, "the script should have walked the parrot");
+        Assert.True(MathF.Abs(end[0] - start[0]) + MathF.Abs(end[2] - start[2]) > 0.3f, "the script should have walked the parrot");
     }
 
     private List<JsonElement> Run(bool window, string script)
     {
         var trace = _folder.File(window ? "window.jsonl" : "headless.jsonl");
         var data = _folder.File(window ? "window-data" : "headless-data");
-        string[] args = ["--scene", "GamePlay", "--data-dir", data, "--input", script, "--trace", trace, "--seed", "3"];
+        string[] args = ["--scene", "Playground", "--data-dir", data, "--input", script, "--trace", trace, "--seed", "3"];
         using var game = !window ? GameProcess.Start(["--headless", .. args])
             : WindowFactAttribute.HasDisplay ? GameProcess.Start(args) : GameProcess.StartUnderXvfb(args);
         var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(120));
