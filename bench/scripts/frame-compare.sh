@@ -7,7 +7,7 @@ size=${1:-1280x720}
 rounds=${2:-3}
 root=$(cd "$(dirname "$0")/../.." && pwd)
 game=$root/src/PetCare.Desktop/bin/Release/net10.0/petcare.dll
-bare=$root/bench/PetCare.BareRaylib/bin/Release/net10.0/PetCare.BareRaylib.dll
+bare=$root/bench/PetCare.BareRaylib/bin/Release/net10.0/bare-raylib.dll
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 screen="-screen 0 ${size}x24"
