@@ -1,10 +1,13 @@
 #!/bin/sh
 # GamePlay's frame (the house, the parrot flying) uncapped in the window, against the bare raylib
-# program drawing as many draw calls, in turns, under Xvfb: median and p99 of each, and the ratio.
-#   bench/scripts/frame-compare.sh [WxH] [rounds]      (build both Release first)
+# program in turns under Xvfb: median and p99 of each. The bare program draws MESHES meshes, one
+# call each (GamePlay's count of mesh renderers: 325 when this was written), or as many as the
+# game's draw calls when MESHES is not given.
+#   bench/scripts/frame-compare.sh [WxH] [rounds] [MESHES]      (build both Release first)
 set -eu
 size=${1:-1280x720}
 rounds=${2:-3}
+meshes=${3:-}
 root=$(cd "$(dirname "$0")/../.." && pwd)
 game=$root/src/PetCare.Desktop/bin/Release/net10.0/petcare.dll
 bare=$root/bench/PetCare.BareRaylib/bin/Release/net10.0/bare-raylib.dll
@@ -23,5 +26,5 @@ for round in $(seq "$rounds"); do
         --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >/dev/null 2>&1
     set -- $(stats "$work/trace.jsonl")
     echo "round $round game $size: median $1 ms, p99 $2 ms, draws $3"
-    xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "$3" --frames 400
+    xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400
 done
