@@ -17,7 +17,7 @@ internal sealed unsafe class LightingPass : IDisposable
 
     private readonly Shader? _lit;
     private Material _material;
-    private readonly int _sunDirection, _sunColor, _skyColor, _groundColor, _fillDirection, _unlit;
+    private readonly int _sunDirection, _sunColor, _skyColor, _groundColor, _fillDirection;
     private readonly int _lightViewProjection, _shadowsOn, _shadowTexel, _shadowBias, _shadowNormalOffset;
     private readonly int _contacts, _contactStrengths, _contactCount;
     private readonly int _eyePosition, _fogColor, _fogReach;
@@ -33,7 +33,7 @@ internal sealed unsafe class LightingPass : IDisposable
         _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
         _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
         _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
-        _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
         _shadowsOn = Raylib.GetShaderLocation(shader, "shadowsOn");
         _shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
@@ -100,11 +100,25 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.SetShaderValueV(shader, _contactStrengths, contacts.Strengths, ShaderUniformDataType.Float, contacts.Count);
     }
 
-    public void Draw(RayMesh mesh, Matrix4x4 rayTransform, Color color, bool unlit)
+    /// <summary>Draws a mesh's instances, packed as <see cref="MeshBatches.Pack"/> does, in one call.</summary>
+    public void Draw(RayMesh mesh, Matrix4x4[] instances, int count)
     {
-        if (_lit is { } shader) Raylib.SetShaderValue(shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Palette.ToRay(color);
-        Raylib.DrawMesh(mesh, _material, rayTransform);
+        if (_lit is not null)
+        {
+            Raylib.DrawMeshInstanced(mesh, _material, instances, count);
+            DrawCalls.Add();
+            return;
+        }
+        // raylib's own shader draws one placement at a time, in the colour the row carries.
+        for (var i = 0; i < count; i++)
+        {
+            var placement = instances[i];
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = Palette.ToRay(new Color(placement.M41, placement.M42, placement.M43, placement.M44 % 2f));
+            placement.M41 = placement.M42 = placement.M43 = 0f;
+            placement.M44 = 1f;
+            Raylib.DrawMesh(mesh, _material, placement);
+            DrawCalls.Add();
+        }
     }
 
     /// <summary>The shader's gamma is 2: squaring makes a colour linear.</summary>

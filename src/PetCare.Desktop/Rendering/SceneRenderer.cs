@@ -14,15 +14,23 @@ namespace PetCare.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LightingPass _lighting = new();
-    private readonly ShadowPass _shadows = new();
+    private readonly MeshLibrary _meshes = new();
+    private readonly ShadowPass _shadows;
     private readonly SkyPass _sky = new();
     private readonly AntiAliasPass _antiAlias = new();
     private readonly ContactShadows _contacts = new();
-    private readonly MeshLibrary _meshes = new();
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
     private readonly SpriteDrawing _sprites = new();
     private readonly DrawList _drawList = new();
+    private readonly MeshBatches _batches;
+    private readonly Matrix4x4[] _single = new Matrix4x4[1];
+
+    public SceneRenderer()
+    {
+        _shadows = new ShadowPass(_meshes);
+        _batches = new MeshBatches(_meshes);
+    }
 
     public RenderTargets Targets => _targets;
 
@@ -84,19 +92,27 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         _drawList.Build(camera, drawables);
-        for (var i = 0; i < _drawList.OpaqueCount; i++) DrawMesh(_drawList[i]);
+        _batches.Clear();
+        for (var i = 0; i < _drawList.OpaqueCount; i++) _batches.Add(_drawList[i]);
+        for (var i = 0; i < _batches.Count; i++)
+        {
+            var batch = _batches[i];
+            _lighting.Draw(_meshes.For(batch.Mesh).Mesh, batch.Instances, batch.Count);
+        }
         _sky.Draw(camera, aspect, _lighting.SunDirection);
-        for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++) DrawMesh(_drawList[i]);
-        foreach (var trail in drawables.Trails)
-            if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
+        // See-through meshes one at a time, farthest first, each blending over what is behind it.
+        for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++)
+        {
+            var renderer = _drawList[i];
+            var (mesh, offset) = _meshes.For(renderer.Mesh);
+            _single[0] = MeshBatches.Pack(renderer, offset);
+            _lighting.Draw(mesh, _single, 1);
+        }
+        var trails = drawables.Trails;
+        for (var i = 0; i < trails.Count; i++)
+            if (trails[i].PointCount > 1) TrailDrawing.Draw(trails[i], eye);
         _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
-    }
-
-    private void DrawMesh(MeshRenderer renderer)
-    {
-        var (mesh, offset) = _meshes.For(renderer.Mesh);
-        _lighting.Draw(mesh, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld), renderer.Material.Color, renderer.Material.Unlit);
     }
 
     public void Dispose()

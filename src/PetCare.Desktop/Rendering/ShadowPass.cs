@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
 using Raylib_cs;
 using Camera = PetCare.Platform.Rendering.Camera;
@@ -20,13 +21,16 @@ internal sealed unsafe class ShadowPass : IDisposable
 
     private readonly Shader? _depth;
     private readonly ShadowMap? _map;
+    private readonly MeshBatches _casters;
     private Material _material;
 
-    public ShadowPass()
+    public ShadowPass(MeshLibrary meshes)
     {
+        _casters = new MeshBatches(meshes);
         _material = Raylib.LoadMaterialDefault();
         _depth = ShaderFiles.Load("shadow.vs", "shadow.fs");
         if (_depth is not { } shader) return;
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _material.Shader = shader;
         _map = ShadowMap.Create(MapSize);
     }
@@ -48,22 +52,30 @@ internal sealed unsafe class ShadowPass : IDisposable
         Rlgl.EnableDepthTest();
         // Both sides cast, so planes and open shapes shadow whichever way they face.
         Rlgl.DisableBackfaceCulling();
-        var meshList = drawables.Meshes;
-        for (var i = 0; i < meshList.Count; i++)
+        _casters.Clear();
+        Gather(drawables.Meshes);
+        Gather(drawables.HiddenCasters);
+        for (var i = 0; i < _casters.Count; i++)
         {
-            var renderer = meshList[i];
-            if (!CastsShadow(renderer)) continue;
-            var (mesh, offset) = meshes.For(renderer.Mesh);
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld));
+            var batch = _casters[i];
+            Raylib.DrawMeshInstanced(meshes.For(batch.Mesh).Mesh, _material, batch.Instances, batch.Count);
+            DrawCalls.Add();
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
     }
 
+    private void Gather(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+            if (CastsShadow(renderers[i])) _casters.Add(renderers[i]);
+    }
+
     /// <summary>Opaque lit meshes whose reach overlaps the map, seen along the sun.</summary>
     private bool CastsShadow(MeshRenderer renderer)
     {
+        if (!renderer.IsLive()) return false;
         var material = renderer.Material;
         if (material.Unlit || material.Color.A < 0.99f) return false;
         if (renderer.Mesh.Primitive is null) return true;

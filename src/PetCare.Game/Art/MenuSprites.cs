@@ -26,12 +26,6 @@ public static class MenuSprites
         new SpriteCircle(new(50, 28), 19),
         Box(20, 54, 60, 42, 24));
 
-    /// <summary>A film camera, for rewarded videos.</summary>
-    public static readonly Sprite Video = Make("video",
-        Box(6, 24, 66, 52, 10),
-        Fan(new(76, 44), new(96, 28), new(96, 72), new(76, 56)),
-        Fan(new(30, 36), new(52, 50), new(30, 64)) with { Erase = true });
-
     /// <summary>The power sign, for quitting.</summary>
     public static readonly Sprite Power = Make("power",
         new SpriteRing(new(50, 54), 29, 40, 35, 325),
@@ -45,12 +39,6 @@ public static class MenuSprites
     /// <summary>Four tiles, for more games.</summary>
     public static readonly Sprite Tiles = Make("tiles",
         Box(10, 10, 36, 36, 9), Box(54, 10, 36, 36, 9), Box(10, 54, 36, 36, 9), Box(54, 54, 36, 36, 9));
-
-    /// <summary>Three sliders with their knobs, for the settings.</summary>
-    public static readonly Sprite Sliders = Make("sliders",
-        Box(8, 17, 84, 10, 5), new SpriteCircle(new(30, 22), 13),
-        Box(8, 45, 84, 10, 5), new SpriteCircle(new(68, 50), 13),
-        Box(8, 73, 84, 10, 5), new SpriteCircle(new(42, 78), 13));
 
     private static Sprite Make(string name, params SpriteShape[] shapes) => new(name, Box100, shapes);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Level;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
 using PetCare.Platform.Storage;
@@ -29,10 +30,11 @@ public sealed class StorageBanner : Behaviour
     public static void Ensure()
     {
         if (_Instance.IsLive()) return;
-        var canvas = UiFactory.Canvas("Storage Banner", sortOrder: 1000);
-        var strip = UiFactory.Element("Strip", canvas.Transform, MenuKit.BottomCentre, new Vector2(0f, -28f), new Vector2(1500f, 84f), new Vector2(0.5f, 1f));
+        // Above the fade cover too: a message nobody can read is not said.
+        var canvas = UiFactory.Canvas("Storage Banner", sortOrder: FadeCoverFactory.SortOrder + 100);
+        var strip = UiFactory.Element("Strip", canvas.Transform, MenuKit.BottomCentre, new Vector2(0f, -100f), new Vector2(1700f, 84f), new Vector2(0.5f, 1f));
         UiFactory.Panel(strip, MenuKit.Ink.WithAlpha(0.9f), cornerRadius: 42f).RaycastTarget = false;
-        var label = UiFactory.Label(UiFactory.Stretched("Text", strip), "", 34f, PetCare.Platform.Rendering.Color.White, bold: true);
+        var label = UiFactory.Label(UiFactory.Stretched("Text", strip), "", 30f, PetCare.Platform.Rendering.Color.White, bold: true);
         var banner = canvas.GameObject.AddComponent<StorageBanner>();
         banner.Strip = strip.GameObject;
         banner.Label = label;

@@ -53,6 +53,10 @@ public static class GamePlayScene
         // The demonstrations hold the first places until the pet-mode activities replace them.
         context.Activities.Add(0, PerchVisit.Build(context));
         context.Activities.Add(1, MarkerHunt.Build(context));
+        BathTime.Build(context);
+        MonkeyBusiness.Build(context);
+        Ouch.Build(context);
+        ThankYouCard.Build(context);
         BreakfastTime.Build(context);
         TrickLesson.Build(context);
         VetCheck.Build(context);
@@ -75,7 +79,10 @@ public static class GamePlayScene
     {
         var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
         readout.Enabled = PlayerSettings.ShowFrameRate;
-        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        var key = readout.GameObject.AddComponent<ToggleKey>();
+        key.Target = readout;
+        // F3, the pause menu and the settings panel switch one remembered setting.
+        key.OnToggled.AddConfigured(() => PlayerSettings.ShowFrameRate = readout.Enabled);
         return readout;
     }
 }

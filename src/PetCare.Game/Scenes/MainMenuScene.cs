@@ -67,7 +67,7 @@ public static class MainMenuScene
         Add(StoreConfiguration.HasRatingPage, "Rate", MenuKit.Rose, Sprites.Star, "Rate us", menu.Rating);
         Add(StoreConfiguration.HasMoreGamesPage, "MoreGames", MenuKit.Plum, MenuSprites.Tiles, "More games", menu.showWaitPanel, menu.MoreGames);
         Add(StoreConfiguration.HasPrivacyPage, "Privacy", MenuKit.Teal, MenuSprites.Shield, "Privacy", menu.PrivacyPolicy);
-        Add(true, "OpenSettings", MenuKit.Sky, MenuSprites.Sliders, "Settings", settings.Open);
+        Add(true, "OpenSettings", MenuKit.Sky, Sprites.Gear, "Settings", settings.Open);
         Add(true, "Quit", MenuKit.Berry, MenuSprites.Power, "Quit", menu.Quit);
         return play;
     }

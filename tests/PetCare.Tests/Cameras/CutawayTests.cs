@@ -24,18 +24,24 @@ public class CutawayTests
         });
         stage.Tick();
 
+        var registry = wall.Engine.Render.Registry;
         occluder.Hide();
         Assert.True(occluder.IsCutAway);
         Assert.False(wall.Enabled || trim.Enabled || switchedOff.Enabled);
+        // Out of sight, but still casting the sun's shadow; the lamp that was off casts nothing.
+        Assert.Equal(new[] { wall, trim }, registry.HiddenCasters);
+        Assert.DoesNotContain(wall, registry.Meshes);
 
         occluder.Restore();
         Assert.False(occluder.IsCutAway);
         Assert.True(wall.Enabled && trim.Enabled);
         Assert.False(switchedOff.Enabled);
+        Assert.Empty(registry.HiddenCasters);
 
         occluder.Hide();
         occluder.Enabled = false;
         Assert.True(wall.Enabled && trim.Enabled);
+        Assert.Empty(registry.HiddenCasters);
     }
 
     /// <summary>

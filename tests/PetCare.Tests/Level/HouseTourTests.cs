@@ -2,29 +2,37 @@ using System.Numerics;
 using System.Text.Json;
 using PetCare.Game.Player;
 using PetCare.Game.Scenes.House;
+using PetCare.Tests.Support;
 
 namespace PetCare.Tests.Level;
 
 /// <summary>The committed house tour played headless, checked from its trace.</summary>
 public sealed class HouseTourTests
 {
-    private static readonly Lazy<List<JsonElement>> Tour = new(() =>
+    private static readonly Lazy<(List<JsonElement> Trace, List<string> CameraInside)> Run = new(() =>
     {
         using var run = new GamePlayRun();
-        var script = GamePlayRun.Script("house-tour.txt");
-        run.Play(script, 4179);
-        return run.Trace();
+        run.Play(GamePlayRun.Script("house-tour.txt"), 4179);
+        var trace = run.Trace();
+        // Walls and floors do not move: the scenery as it stands at the end judges every frame's view.
+        return (trace, CameraClearance.FramesInsideScenery(trace));
     });
+
+    private static List<JsonElement> Tour => Run.Value.Trace;
 
     [Fact]
     public void The_tour_passes_through_every_room_out_into_the_garden_and_back_without_a_rescue()
     {
-        var places = Tour.Value.Select(line => Place(Position(line))).ToList();
+        var places = Tour.Select(line => Place(Position(line))).ToList();
         var visits = places.Where((p, i) => i == 0 || p != places[i - 1]).ToList();
 
         Assert.Equal(["garden", "living room", "kitchen", "bathroom", "kitchen", "garden", "kitchen", "living room", "bedroom"], visits);
-        Assert.DoesNotContain(Tour.Value, line => line.GetProperty("log").EnumerateArray().Any(l => l.GetRawText().Contains(SafetyNet.Message)));
+        Assert.DoesNotContain(Tour, line => line.GetProperty("log").EnumerateArray().Any(l => l.GetRawText().Contains(SafetyNet.Message)));
     }
+
+    [Fact]
+    public void The_camera_never_ends_a_frame_inside_a_wall_a_floor_or_the_furniture_on_the_tour()
+        => Assert.Empty(Run.Value.CameraInside);
 
     public static TheoryData<string, Vector3, Vector2, float> Landings => new()
     {
@@ -38,7 +46,7 @@ public sealed class HouseTourTests
     [MemberData(nameof(Landings))]
     public void The_tour_lands_on_the_furniture_and_stands_there_at_its_height(string name, Vector3 foot, Vector2 size, float height)
     {
-        var standing = Tour.Value.Where(line =>
+        var standing = Tour.Where(line =>
         {
             var player = line.GetProperty("player");
             var p = Position(line);

@@ -131,7 +131,7 @@ public sealed class SafeFileTests : IDisposable
         PreferenceStore.SetInt(PreferenceKeys.Mode, 1);
 
         Assert.Equal(Secret, File.ReadAllText(_victim));
-        Assert.Equal($"the folder {Path.GetFullPath(_victim)} cannot be made (the file already exists)", StorageHealth.Problem);
+        Assert.Equal($"the folder {Path.GetFullPath(_victim)} cannot be made (The file already exists)", StorageHealth.Problem);
     }
 
     [Fact]

@@ -8,13 +8,13 @@ in vec3 worldPosition;
 in vec3 worldNormal;
 in vec4 linearColor;
 in vec3 shadowCoord;
+flat in float unlitFlag;
 
 uniform vec3 sunDirection;   // the way the light travels
 uniform vec3 sunColor;       // linear
 uniform vec3 skyColor;       // linear, from straight above
 uniform vec3 groundColor;    // linear, from straight below
 uniform vec3 fillDirection;  // level, towards the sun: the side a little more of the sky light comes from
-uniform float unlit;
 uniform vec3 eyePosition;
 uniform vec3 fogColor;       // as displayed
 uniform vec3 fogReach;       // where it starts, where it is thickest, how thick
@@ -70,7 +70,7 @@ void main() {
     float sun = max(dot(n, -sunDirection), 0.0);
     if (sun > 0.0) sun *= sunVisibility();
     vec3 lit = shoulder(linearColor.rgb * (ambient + sunColor * sun) * contactLight(n));
-    vec3 shown = sqrt(mix(lit, linearColor.rgb, unlit));
+    vec3 shown = sqrt(mix(lit, linearColor.rgb, unlitFlag));
     float fog = fogReach.z * smoothstep(fogReach.x, fogReach.y, distance(worldPosition, eyePosition));
     finalColor = vec4(mix(shown, fogColor, fog), linearColor.a);
 }

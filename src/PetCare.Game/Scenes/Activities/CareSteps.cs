@@ -49,6 +49,22 @@ public static class CareSteps
         foreach (var task in tasks) task.OnTap.AddConfigured(() => TimeManager.Instance?.SlowMoOff());
     }
 
+    /// <summary>Opens a mini-game's panel and starts the game a frame later, once the panel's parts have taken their references.</summary>
+    public static void Open(Activity activity, Transform panel, Action start)
+    {
+        panel.GameObject.SetActive(true);
+        NextFrame(activity, start);
+    }
+
+    /// <summary>Runs the action on the next frame (a cutscene that follows another starts once the first has let go).</summary>
+    public static void NextFrame(Activity activity, Action action) => activity.StartRoutine(NextFrame(action));
+
+    private static System.Collections.IEnumerator NextFrame(Action action)
+    {
+        yield return PetCare.Platform.Routines.Wait.NextFrame;
+        action();
+    }
+
     /// <summary>The member's right hand on a handle while switched on.</summary>
     public static StateIK Holding(StoryCast.Member member, Transform handle, Transform parent)
     {
