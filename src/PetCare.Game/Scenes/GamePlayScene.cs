@@ -44,8 +44,10 @@ public static class GamePlayScene
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
+        // Stand-ins until the real first two activities land.
         PerchVisit.Build(context);
         MarkerHunt.Build(context);
+        ShowTime.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
     }

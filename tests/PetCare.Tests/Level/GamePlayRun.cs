@@ -54,12 +54,15 @@ internal sealed class GamePlayRun : IDisposable
     }
 
     /// <summary>The committed script of that name under docs/scripts.</summary>
-    public static InputScript Script(string name)
+    public static InputScript Script(string name) => InputScript.Load(Path.Join(ScriptsFolder(), name));
+
+    /// <summary>The repository's docs/scripts folder.</summary>
+    public static string ScriptsFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Join(folder.FullName, "PetCare.slnx"))) folder = folder.Parent;
         Assert.NotNull(folder);
-        return InputScript.Load(Path.Join(folder.FullName, "docs", "scripts", name));
+        return Path.Join(folder.FullName, "docs", "scripts");
     }
 
     public void Dispose()

@@ -23,7 +23,7 @@ public static class MarkerHunt
     public static Activity Build(ActivityContext context)
     {
         var hud = context.Hud;
-        var activity = ActivityParts.Create(context, Name, cash: 150,
+        var activity = ActivityParts.Create(context, 1,
             help: "Find the three glowing rings and touch each one before the time runs out!");
         var counter = activity.GameObject.AddComponent<TaskCounter>();
         counter.TaskCount = Rings.Length;

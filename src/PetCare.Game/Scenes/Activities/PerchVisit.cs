@@ -19,7 +19,7 @@ public static class PerchVisit
 
     public static Activity Build(ActivityContext context)
     {
-        var activity = ActivityParts.Create(context, Name, cash: 100,
+        var activity = ActivityParts.Create(context, 0,
             help: "Walk or fly to the glowing ring by the room, then press E (or the hand button) to hop on your perch!");
         var spot = ActivityParts.GlowRing("Perch Spot", activity.Transform, Spot);
 

@@ -1,0 +1,84 @@
+using System.Numerics;
+using PetCare.Game.Story;
+using PetCare.Platform.Cameras;
+using PetCare.Platform.Core;
+using PetCare.Platform.Events;
+using PetCare.Platform.Timeline;
+
+namespace PetCare.Game.Scenes.Cutscenes;
+
+/// <summary>
+/// What cutscenes and conversations are made of: camera shots, the object a cutscene keeps
+/// active (its start and end), the asset with its span, spots to look at, and cast placing.
+/// </summary>
+public static class StoryKit
+{
+    /// <summary>A shot standing at <paramref name="position"/> and turned to <paramref name="lookAt"/>; off until a track or a conversation shows it.</summary>
+    public static VirtualCamera Shot(string name, Vector3 position, Transform lookAt, float fieldOfView = 50f, Transform? parent = null)
+    {
+        var shot = new GameObject(name, parent).AddComponent<VirtualCamera>();
+        shot.Transform.Position = position;
+        shot.LookAt = lookAt;
+        shot.FieldOfView = fieldOfView;
+        shot.GameObject.SetActive(false);
+        return shot;
+    }
+
+    /// <summary>
+    /// The object a cutscene keeps active for its length, skippable. The cast's resting actions
+    /// would override their cutscene moves, so they stop for it and come back after.
+    /// </summary>
+    public static TimelineEvents Events(string name, Transform? parent, params StoryCast.Member[] cast)
+    {
+        var obj = new GameObject(name, parent);
+        obj.SetActive(false);
+        var events = obj.AddComponent<TimelineEvents>();
+        events.SkipAble = true;
+        foreach (var member in cast)
+        {
+            events.OnTimelineStart.AddConfigured(member.Behavior.StopAction);
+            events.OnTimelineEnd.AddConfigured(member.Behavior.SetDefaultState);
+        }
+        return events;
+    }
+
+    /// <summary>An asset of the given length that keeps <paramref name="events"/> active from its first moment to its last.</summary>
+    public static TimelineAsset Cutscene(string name, double seconds, TimelineEvents events)
+    {
+        var asset = new TimelineAsset(name, seconds);
+        asset.Add(new ActivationTrack(events.GameObject)).Span(0, seconds);
+        return asset;
+    }
+
+    /// <summary>
+    /// A conversation with one speaker, seen through <paramref name="shot"/>: each line may start
+    /// an action of the speaker (or of anyone else) as it is shown.
+    /// </summary>
+    public static DialogueTrigger Conversation(string name, Transform? parent, StoryCast.Member speaker, VirtualCamera shot, params (string Line, ActionTrigger? Action)[] lines)
+    {
+        var trigger = new GameObject(name, parent).AddComponent<DialogueTrigger>();
+        var dialogue = lines.Select(l => new Dialogue { sentences = l.Line, Actions = l.Action }).ToArray();
+        trigger.dialogues = new Dialogues { Human = speaker.Behavior, Focus = shot, dialogue = dialogue };
+        return trigger;
+    }
+
+    /// <summary>An empty object to aim at or reach for.</summary>
+    public static Transform Spot(string name, Vector3 position, Transform? parent = null)
+    {
+        var spot = new GameObject(name, parent).Transform;
+        spot.Position = position;
+        return spot;
+    }
+
+    /// <summary>Stands a character at a spot, turned to a heading (degrees, 0 faces −Z).</summary>
+    public static void Place(StoryCast.Member member, Vector3 position, float heading)
+        => member.Behavior.Transform.SetPositionAndRotation(position, Angles.FromEulerDegrees(0f, heading, 0f));
+
+    /// <summary>A scene event of one entry, for tracks that fire events.</summary>
+    public static SceneEvent Event(Action action)
+    {
+        var sceneEvent = new SceneEvent();
+        sceneEvent.AddConfigured(action);
+        return sceneEvent;
+    }
+}
