@@ -44,9 +44,9 @@ public static class GamePlayScene
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
-        // Stand-ins until the real first two activities land.
+        // A stand-in until the real first activity lands.
         PerchVisit.Build(context);
-        MarkerHunt.Build(context);
+        TidyUp.Build(context);
         ShowTime.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);

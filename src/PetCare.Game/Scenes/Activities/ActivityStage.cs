@@ -2,6 +2,7 @@ using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Events;
 using PetCare.Game.Level;
+using PetCare.Game.MiniGames;
 using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
 
@@ -16,6 +17,20 @@ public static class ActivityStage
         var events = activity.GameObject.GetComponent<EventTriggers>() ?? activity.GameObject.AddComponent<EventTriggers>();
         events.OnEnableEvent.AddConfigured(setUp);
     }
+
+    /// <summary>
+    /// Wraps a handler for a HUD control that every activity's builder may wire (the tutorial's
+    /// button): it acts only while this activity is the one being played.
+    /// </summary>
+    public static Action WhenCurrent(ActivityContext context, Activity activity, Action action)
+        => () =>
+        {
+            if (context.Manager.currentActivity == activity) action();
+        };
+
+    /// <summary>The parrot's object thrower, which carrying needs, added the first time an activity asks.</summary>
+    public static ObjectThrower Thrower(ActivityContext context)
+        => context.Player.Root.GetComponent<ObjectThrower>() ?? context.Player.Root.AddComponent<ObjectThrower>();
 
     /// <summary>Puts the parrot on a spot, at rest, turned to a heading (degrees, 0 faces −Z).</summary>
     public static void PlaceParrot(ActivityContext context, Vector3 position, float heading)

@@ -1,0 +1,104 @@
+using System.Numerics;
+using PetCare.Game.Art;
+using PetCare.Game.Level;
+using PetCare.Game.MiniGames;
+using PetCare.Game.Scenes.Cutscenes;
+using PetCare.Game.Scenes.House;
+using PetCare.Game.Story;
+using PetCare.Platform.Core;
+using PetCare.Platform.Physics;
+using PetCare.Platform.Rendering;
+
+namespace PetCare.Game.Scenes.Activities;
+
+/// <summary>
+/// The living-room floor is strewn with toys: after the owner asks for it, the parrot carries
+/// each ball, block and teddy into the crate of its kind. A counted task on the badge (with its
+/// one-time tutorial) completes the activity at the sixth right delivery.
+/// </summary>
+public static class TidyUp
+{
+    public const int Index = 1;
+
+    private const string Tutorial = "Pick up a toy with E (or the hand button) and walk into the crate with its picture. Right crate: hearts! Wrong crate: try another.";
+
+    public static readonly (string Kind, Vector3 At)[] Toys =
+    [
+        ("Ball", new(-4.1f, 0f, 2.5f)), ("Block", new(-2.5f, 0f, 3.0f)), ("Teddy", new(-2.9f, 0f, 1.5f)),
+        ("Ball", new(-1.8f, 0f, 4.2f)), ("Block", new(-4.0f, 0f, 4.3f)), ("Teddy", new(-1.4f, 0f, 2.9f)),
+    ];
+
+    /// <summary>The crates stand in a row along the bedroom wall, their volumes reaching into the room.</summary>
+    public static readonly (string Kind, Vector3 At, Color Colour)[] Crates =
+    [
+        ("Ball", new(-3.5f, 0f, 0.45f), MiniGameArt.Berry),
+        ("Block", new(-2.6f, 0f, 0.45f), MiniGameArt.Sky),
+        ("Teddy", new(-1.7f, 0f, 0.45f), Color.FromHex("#c98f5a")),
+    ];
+
+    private static readonly Vector3 CrateVolume = new(0.8f, 1f, 1.1f);
+    private static readonly Vector3 CrateVolumeCentre = new(0f, 0.5f, 0.35f);
+
+    public static readonly Vector3 ParrotAt = new(-2.5f, 0f, 2.2f);
+
+    public static Activity Build(ActivityContext context)
+    {
+        var hud = context.Hud;
+        var activity = ActivityParts.Create(context, Index,
+            "Tidy up! Carry every toy on the floor to the crate of its kind: balls, blocks and teddies.");
+        var owner = context.Cast.Owner;
+        ActivityStage.OnActivated(activity, () =>
+        {
+            StoryKit.Place(owner, HouseLayout.Sofa + new Vector3(-0.35f, 0f, 1.9f), 90f);
+            ActivityStage.PlaceParrot(context, ParrotAt, 0f);
+        });
+        ActivityStage.Thrower(context);
+
+        var counter = activity.GameObject.AddComponent<TaskCounter>();
+        counter.TaskCount = Toys.Length;
+        var toys = Toys.Select((t, i) => CarryKit.Toy(t.Kind, t.At, ColourOf(t.Kind), activity.Transform)).ToArray();
+        var crates = Crates.Select(c => CarryKit.Box(c.Kind, c.At, c.Colour, activity.Transform)).ToArray();
+        foreach (var crate in crates)
+        {
+            // Side by side, each crate takes only what is brought to its own front.
+            var volume = crate.GetComponent<BoxCollider>()!;
+            volume.Size = CrateVolume;
+            volume.Center = CrateVolumeCentre;
+        }
+        var game = CarryKit.SortingGame(hud.Canvas.Transform, toys, crates, Toys.Length, activity.Transform);
+        game.OnCorrect.AddConfigured(counter.TaskChecker);
+        foreach (var toy in toys)
+        {
+            toy.OnPick.AddConfigured(toy.ActiveThrowButton);
+            // A filled crate shuts its volume; two toys of a kind go in each, so the next pick opens them again.
+            toy.OnPick.AddConfigured(() => game.ColliderStatus(true));
+        }
+
+        var request = Request(context, activity);
+        request.dialogues.DialogueEndEvent.AddConfigured(() => hud.TutorialText.Value = Tutorial);
+        request.dialogues.DialogueEndEvent.AddConfigured(counter.StartTutorial);
+        activity.OnInit.AddConfigured(request.TriggerDialogue);
+        hud.TutorialButton.OnClick.AddConfigured(ActivityStage.WhenCurrent(context, activity, () =>
+        {
+            hud.UI.TutorialPanel?.SetActive(false);
+            counter.StartTask();
+        }));
+        counter.OnTaskComplete.AddConfigured(hud.UI.PrintText);
+        counter.OnTaskComplete.AddConfigured(() => activity.ActivityComplete(1f));
+        return activity;
+    }
+
+    private static DialogueTrigger Request(ActivityContext context, Activity activity)
+    {
+        var owner = context.Cast.Owner;
+        var shot = StoryKit.Shot("Tidy Up Shot", ParrotAt + new Vector3(1.6f, 1.3f, -0.4f), owner.Rig.Head, 45f, activity.Transform);
+        var calls = StoryCast.Action(owner, "Owner Despairs", Actions.Shout);
+        calls.Transform.SetParent(activity.Transform);
+        return StoryKit.Conversation("Tidy Up Request", activity.Transform, owner, shot,
+            ("Oh, Charlie! Look at this floor: balls, blocks and teddies everywhere!", calls),
+            ("Guests are coming tonight. Can you put every toy in the crate of its kind?", null),
+            ("Balls with balls, blocks with blocks, teddies with teddies. Thank you, sweetie!", null));
+    }
+
+    private static Color ColourOf(string kind) => Crates.First(c => c.Kind == kind).Colour;
+}
