@@ -47,7 +47,7 @@ internal sealed class DesktopHost
         _engine.Audio.Device = audio;
         try
         {
-            RunFrames();
+            RunFrames(audio);
         }
         finally
         {
@@ -57,7 +57,7 @@ internal sealed class DesktopHost
         return 0;
     }
 
-    private void RunFrames()
+    private void RunFrames(RaylibAudio? audio)
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(scene.Targets);
@@ -75,6 +75,7 @@ internal sealed class DesktopHost
 
             // The first frame's real time includes start-up; count it as one ordinary frame.
             _engine.Tick(frame == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
 
             Raylib.BeginDrawing();

@@ -1,3 +1,4 @@
+using PetCare.Game.Camera;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
 using PetCare.Game.Persistence;
@@ -24,7 +25,7 @@ public static class GameSetup
     /// <summary>What the game adds to each trace line.</summary>
     public static IEnumerable<ITraceField> TraceFields() =>
     [
-        new PlayerTraceField(),
+        new PlayerTraceField(), new CameraTraceField(),
         new SaveTraceField("activity", data => data.Data.Activity),
         new SaveTraceField("coins", data => data.GetCoins()),
         new FocusTraceField(), new LevelEndTraceField(), new DialogueTraceField(), new CutsceneTraceField(),

@@ -4,12 +4,15 @@ using Raylib_cs;
 namespace PetCare.Desktop.Audio;
 
 /// <summary>
-/// The sound card through raylib: each clip becomes one loaded sound the first time it plays.
-/// Without a sound device <see cref="Open"/> gives nothing and the game runs silent.
+/// The sound card through raylib: each clip becomes one loaded sound the first time it plays,
+/// and a looping clip one music stream over a wave file kept in memory, which raylib refills
+/// and wraps around from <see cref="Update"/> each frame. Without a sound device
+/// <see cref="Open"/> gives nothing and the game runs silent.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    private readonly Dictionary<AudioClip, (Music Music, IntPtr File)> _loops = new();
 
     private RaylibAudio()
     {
@@ -38,9 +41,31 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         Raylib.PlaySound(sound);
     }
 
+    public void PlayLoop(AudioClip clip, float volume)
+    {
+        var music = LoopFor(clip);
+        if (!Raylib.IsMusicValid(music)) return;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.PlayMusicStream(music);
+    }
+
+    public void SetClipVolume(AudioClip clip, float volume)
+    {
+        if (_sounds.TryGetValue(clip, out var sound) && Raylib.IsSoundValid(sound)) Raylib.SetSoundVolume(sound, volume);
+        if (_loops.TryGetValue(clip, out var loop) && Raylib.IsMusicValid(loop.Music)) Raylib.SetMusicVolume(loop.Music, volume);
+    }
+
     public void Stop(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) Raylib.StopSound(sound);
+        if (_loops.TryGetValue(clip, out var loop) && Raylib.IsMusicValid(loop.Music)) Raylib.StopMusicStream(loop.Music);
+    }
+
+    /// <summary>Keeps the loops' buffers filled; once a frame.</summary>
+    public void Update()
+    {
+        foreach (var (music, _) in _loops.Values)
+            if (Raylib.IsMusicValid(music) && Raylib.IsMusicStreamPlaying(music)) Raylib.UpdateMusicStream(music);
     }
 
     public void Dispose()
@@ -48,7 +73,49 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         foreach (var sound in _sounds.Values)
             if (Raylib.IsSoundValid(sound)) Raylib.UnloadSound(sound);
         _sounds.Clear();
+        foreach (var (music, file) in _loops.Values)
+        {
+            if (Raylib.IsMusicValid(music)) Raylib.UnloadMusicStream(music);
+            Raylib.MemFree((void*)file);
+        }
+        _loops.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    private Music LoopFor(AudioClip clip)
+    {
+        if (_loops.TryGetValue(clip, out var loop)) return loop.Music;
+        var bytes = WaveFile(clip);
+        // The stream reads the file as it plays, so it stays in memory until the stream is unloaded.
+        var file = (byte*)Raylib.MemAlloc((uint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(file, bytes.Length));
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        var music = clip.Samples.Length == 0 ? default : Raylib.LoadMusicStreamFromMemory(type, file, bytes.Length);
+        music.Looping = true;
+        _loops[clip] = (music, (IntPtr)file);
+        return music;
+    }
+
+    /// <summary>The clip as a 16-bit mono wave file.</summary>
+    private static byte[] WaveFile(AudioClip clip)
+    {
+        var data = clip.Samples.Length * sizeof(short);
+        var file = new byte[44 + data];
+        var writer = new BinaryWriter(new MemoryStream(file));
+        writer.Write("RIFF"u8);
+        writer.Write(36 + data);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(clip.SampleRate);
+        writer.Write(clip.SampleRate * sizeof(short));
+        writer.Write((short)sizeof(short));
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(data);
+        foreach (var sample in clip.Samples) writer.Write(sample);
+        return file;
     }
 
     private Sound SoundFor(AudioClip clip)

@@ -63,7 +63,7 @@ internal sealed class DeviceInput : IInputSource
             (Key.LeftControl, KeyboardKey.LeftControl), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
             (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
             (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2),
-            (Key.F11, KeyboardKey.F11),
+            (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11),
         ]);
         return table.ToArray();
     }

@@ -25,7 +25,7 @@ internal sealed unsafe class MeshLibrary : IDisposable
         Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 16), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 16), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
-        Add(PrimitiveShape.Capsule, Upload(CapsuleGeometry.Build(0.5f, 2f, 16, 6)), Matrix4x4.Identity);
+        Add(PrimitiveShape.Capsule, Upload(PrimitiveTriangles.Of(PrimitiveShape.Capsule)), Matrix4x4.Identity);
     }
 
     /// <summary>The model for a mesh and the matrix that places its geometry in the unit shape.</summary>

@@ -7,6 +7,8 @@ namespace PetCare.Game.Art;
 /// The parrot's procedural clips. Angles in degrees: wings open by turning about the body's
 /// forward axis (the left wing the other way round), legs and body pitch about X (nose up is
 /// positive). Only the parts below the model turn, so the locomotion can bank the model itself.
+/// The clips call "PlaySound" with "Step" as a foot comes down and "Flap" as the wings begin a
+/// downstroke, only while the clip leads its blend (so a walk barely begun makes no steps).
 /// </summary>
 public static class ParrotClips
 {
@@ -17,6 +19,12 @@ public static class ParrotClips
     private const string Tail = "Tail";
     private const string LegLeft = "LegLeft";
     private const string LegRight = "LegRight";
+
+    public const string SoundEvent = "PlaySound";
+    public const string StepSound = "Step";
+    public const string FlapSound = "Flap";
+
+    private const float LeadingShare = 0.5f;
 
     private static readonly Vector3 BodyRest = new(0f, 0.22f, 0f);
 
@@ -40,7 +48,10 @@ public static class ParrotClips
         .AnimateRotation(LegRight, t => Euler(-swing * Wave(t, 1f / period), 0f, 0f))
         .AnimateRotation(WingLeft, t => WingOpen(-1f, 8f + 4f * Wave(t, 1f / period)))
         .AnimateRotation(WingRight, t => WingOpen(1f, 8f + 4f * Wave(t, 1f / period)))
-        .AddEvent(0.05f, "TrailEffect", 0);
+        .AddEvent(0.05f, "TrailEffect", 0)
+        // Each leg is furthest forward, its foot landing, at a quarter and three quarters of the stride.
+        .AddEvent(0.25f, SoundEvent, StepSound, LeadingShare)
+        .AddEvent(0.75f, SoundEvent, StepSound, LeadingShare);
 
     public static AnimationClip Rise() => Airborne("Rise", open: 55f, flutter: 20f, pitch: 15f);
 
@@ -56,7 +67,8 @@ public static class ParrotClips
     public static AnimationClip Land() => new AnimationClip("Land", 0.3f, isLooping: false)
         .AnimatePosition(Body, t => BodyRest - new Vector3(0f, 0.03f * MathF.Sin(MathF.PI * t / 0.3f), 0f))
         .AnimateRotation(WingLeft, t => WingOpen(-1f, float.Lerp(90f, 4f, t / 0.3f)))
-        .AnimateRotation(WingRight, t => WingOpen(1f, float.Lerp(90f, 4f, t / 0.3f)));
+        .AnimateRotation(WingRight, t => WingOpen(1f, float.Lerp(90f, 4f, t / 0.3f)))
+        .AddEvent(0.1f, SoundEvent, StepSound);
 
     public static AnimationClip TakeOff() => Flapping("Macaw__Take_off", 0.45f, hertz: 5f, low: 25f, high: 115f, pitch: 20f, looping: false);
 
@@ -77,13 +89,16 @@ public static class ParrotClips
     private static AnimationClip Flapping(string name, float length, float hertz, float low, float high, float pitch, bool looping = true)
     {
         float Open(float t) => low + (high - low) * (0.5f + 0.5f * Wave(t, hertz));
-        return new AnimationClip(name, length, looping)
+        var clip = new AnimationClip(name, length, looping)
             .AnimateRotation(Body, t => Euler(pitch + 3f * Wave(t, hertz, 0.25f), 0f, 0f))
             .AnimateRotation(WingLeft, t => WingOpen(-1f, Open(t)))
             .AnimateRotation(WingRight, t => WingOpen(1f, Open(t)))
             .AnimateRotation(LegLeft, _ => Euler(-60f, 0f, 0f))
             .AnimateRotation(LegRight, _ => Euler(-60f, 0f, 0f))
             .AnimateRotation(Tail, t => Euler(-10f + 6f * Wave(t, hertz), 0f, 0f));
+        // The wings are open widest, and the downstroke begins, a quarter into each beat.
+        for (var beat = 0.25f / hertz; beat < length; beat += 1f / hertz) clip.AddEvent(beat / length, SoundEvent, FlapSound, LeadingShare);
+        return clip;
     }
 
     public static AnimationClip Pick() => new AnimationClip("Pick", 0.5f, isLooping: false)

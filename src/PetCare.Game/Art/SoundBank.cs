@@ -3,16 +3,12 @@ using PetCare.Platform.Audio;
 namespace PetCare.Game.Art;
 
 /// <summary>
-/// The game's sounds, synthesised in code once: mono 16-bit at 22 050 Hz, peaks at most 80 % of
-/// full scale, every clip faded in and out over a few milliseconds so it never starts or stops
-/// with a click of its own.
+/// The interface sounds, synthesised in code once (see <see cref="SoundSynthesis"/>); the sounds
+/// of the house and garden are <see cref="PlaceSounds"/>.
 /// </summary>
 public static class SoundBank
 {
-    public const int SampleRate = 22050;
-
-    private const float Peak = 0.8f;
-    private const float EdgeSeconds = 0.004f;
+    public const int SampleRate = SoundSynthesis.SampleRate;
 
     // Declared before the clips: static fields are set in the order they are written.
     private static readonly float[] JingleNotes = [523.25f, 659.25f, 783.99f, 1046.5f];
@@ -21,16 +17,16 @@ public static class SoundBank
     private const float StingStep = 0.2f;
 
     /// <summary>A short wooden tock for every menu button.</summary>
-    public static readonly AudioClip ButtonClick = Synthesise("buttonclick", 0.07f, Click);
+    public static readonly AudioClip ButtonClick = SoundSynthesis.Clip("buttonclick", 0.07f, Click);
 
     /// <summary>The level-won jingle: a rising major arpeggio that rings out.</summary>
-    public static readonly AudioClip Win = Synthesise("win", 0.9f, Jingle);
+    public static readonly AudioClip Win = SoundSynthesis.Clip("win", 0.9f, Jingle);
 
     /// <summary>The lose sting: three falling steps and a wobbling low note.</summary>
-    public static readonly AudioClip Lose = Synthesise("lose", 1.1f, Sting);
+    public static readonly AudioClip Lose = SoundSynthesis.Clip("lose", 1.1f, Sting);
 
     /// <summary>One coin of the count-up.</summary>
-    public static readonly AudioClip CoinTick = Synthesise("coin", 0.06f, Tick);
+    public static readonly AudioClip CoinTick = SoundSynthesis.Clip("coin", 0.06f, Tick);
 
     public static IReadOnlyList<AudioClip> All { get; } = [ButtonClick, Win, Lose, CoinTick];
 
@@ -59,7 +55,7 @@ public static class SoundBank
 
     private static float Tick(float t) => (0.6f * Sine(1975.5f, t) + 0.4f * Sine(2960f, t)) * MathF.Exp(-t * 60f);
 
-    private static float Sine(float frequency, float t) => MathF.Sin(2f * MathF.PI * frequency * t);
+    private static float Sine(float frequency, float t) => SoundSynthesis.Sine(frequency, t);
 
     /// <summary>A note with a few overtones, like a toy glockenspiel.</summary>
     private static float Bright(float frequency, float t)
@@ -68,19 +64,4 @@ public static class SoundBank
     /// <summary>A note of odd overtones only, soft and brassy.</summary>
     private static float Hollow(float frequency, float t)
         => 0.7f * Sine(frequency, t) + 0.22f * Sine(3f * frequency, t) + 0.08f * Sine(5f * frequency, t);
-
-    /// <summary>Samples <paramref name="wave"/> (−1 to 1) over <paramref name="seconds"/> and scales it to 16 bits.</summary>
-    private static AudioClip Synthesise(string name, float seconds, Func<float, float> wave)
-    {
-        var count = (int)(seconds * SampleRate);
-        var samples = new short[count];
-        var edge = EdgeSeconds * SampleRate;
-        for (var i = 0; i < count; i++)
-        {
-            var fade = Math.Min(1f, Math.Min(i / edge, (count - 1 - i) / edge));
-            var value = Math.Clamp(wave(i / (float)SampleRate) * fade, -1f, 1f);
-            samples[i] = (short)MathF.Round(value * Peak * short.MaxValue);
-        }
-        return new AudioClip(name, SampleRate, samples);
-    }
 }

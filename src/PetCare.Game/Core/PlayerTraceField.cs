@@ -9,6 +9,9 @@ namespace PetCare.Game.Core;
 /// <summary>The player in the trace: position, body velocity, grounded, flying and the base-layer state.</summary>
 public sealed class PlayerTraceField : ITraceField
 {
+    private static readonly JsonEncodedText Position = JsonEncodedText.Encode("position");
+    private static readonly JsonEncodedText Velocity = JsonEncodedText.Encode("velocity");
+
     public string Name => "player";
 
     public void WriteValue(Utf8JsonWriter writer)
@@ -21,20 +24,11 @@ public sealed class PlayerTraceField : ITraceField
             return;
         }
         writer.WriteStartObject();
-        WriteVector(writer, "position", animator.Transform.Position);
-        WriteVector(writer, "velocity", mechanics.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero);
+        TraceVector.Write(writer, Position, animator.Transform.Position);
+        TraceVector.Write(writer, Velocity, mechanics.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero);
         writer.WriteBoolean("grounded", mechanics.m_IsGrounded);
         writer.WriteBoolean("flying", mechanics.isFlying);
         writer.WriteString("state", animator.GetCurrentStateInfo(0).Name);
         writer.WriteEndObject();
-    }
-
-    private static void WriteVector(Utf8JsonWriter writer, string name, Vector3 v)
-    {
-        writer.WriteStartArray(name);
-        writer.WriteNumberValue(Math.Round(v.X, 4));
-        writer.WriteNumberValue(Math.Round(v.Y, 4));
-        writer.WriteNumberValue(Math.Round(v.Z, 4));
-        writer.WriteEndArray();
     }
 }

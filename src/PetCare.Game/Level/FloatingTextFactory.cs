@@ -24,13 +24,16 @@ public static class FloatingTextFactory
 
     private static readonly Color Pill = Color.FromHex("#24324a").WithAlpha(0.78f);
 
+    /// <summary>Where centred texts appear, as a fraction of the canvas: above the parrot, whom the camera keeps in the middle.</summary>
+    public static readonly Vector2 CentreAnchor = new(0.5f, 0.3f);
+
     /// <summary>
-    /// A hidden template under the canvas, placed in the middle of the canvas, where centred texts
-    /// appear; texts over world points are moved from there.
+    /// A hidden template under the canvas, placed where centred texts appear; texts over world
+    /// points are moved from there.
     /// </summary>
     public static FloatingText BuildTemplate(Transform canvas)
     {
-        var root = UiFactory.Element("Floating Text", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 120f), new Vector2(0.5f, 0.5f));
+        var root = UiFactory.Element("Floating Text", canvas, CentreAnchor, Vector2.Zero, new Vector2(760f, 120f), new Vector2(0.5f, 0.5f));
         var body = UiFactory.Stretched(BodyName, root);
         UiFactory.Panel(body, Pill, cornerRadius: 60f).RaycastTarget = false;
         var labelRect = UiFactory.Stretched("Label", body);

@@ -24,13 +24,16 @@ internal static class HudPanels
     public static TutorialWidgets Tutorial(Transform root, UIManager ui)
     {
         var panel = Backdrop("TutorialPanel", root, 0.35f);
-        var card = Card(panel, new Vector2(1000f, 600f), 80f);
-        UiFactory.Picture(UiFactory.Element("Hand", card, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(150f, 150f), new Vector2(0.5f, 0f)), Sprites.Hand, Color.White);
+        // Low enough to leave the help sentence above it readable.
+        var card = Card(panel, new Vector2(1000f, 600f), 120f);
         Heading(card, "Title", "How to play", new Vector2(0f, 84f), new Vector2(900f, 80f), 64f, Ink);
         var body = UiFactory.Element("TutorialText", card, new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(880f, 200f), new Vector2(0.5f, 0f));
         var text = UiFactory.Label(body, "", 40f, Ink);
         var button = TextButton(card, "TutorialButton", "Got it!", Leaf, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(420f, 120f));
         HudFactory.EnterKey(button);
+        // The hand points up at the button, inside the card.
+        UiFactory.Picture(UiFactory.Element("Hand", card, new Vector2(0.5f, 0f), new Vector2(250f, 480f), new Vector2(120f, 120f), new Vector2(0.5f, 0f)), Sprites.Hand, Color.White).RaycastTarget = false;
+        panel.GameObject.AddComponent<FocusWhileShown>();
         ui.TutorialPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
         return new TutorialWidgets(button, text);

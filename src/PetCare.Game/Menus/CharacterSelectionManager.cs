@@ -125,7 +125,11 @@ public sealed class CharacterSelectionManager : Behaviour
         CharPrice.GameObject.SetActive(true);
     }
 
-    /// <summary>Pays for the character on show, or opens the shop when the coins are short; nothing changes then.</summary>
+    /// <summary>
+    /// Pays for the character on show, or opens the shop when the coins are short; nothing
+    /// changes then. The unlock is recorded before the coins are taken, so a failed write or a
+    /// crash in between can leave the look owned and the coins kept, never the coins spent for nothing.
+    /// </summary>
     public void BuyCharacter()
     {
         Log.Info(Cash.ToString(CultureInfo.InvariantCulture) + "CashBeforebuy");
@@ -135,9 +139,19 @@ public sealed class CharacterSelectionManager : Behaviour
             ShopPanel?.SetActive(true);
             return;
         }
+        if (!PreferenceStore.TrySetInt(PreferenceKeys.Unlock(CharacterPref), 1))
+        {
+            Log.Error("The purchase was not made: the unlock could not be saved, so no coins were taken.");
+            return;
+        }
         Log.Info("Khareed lo");
-        BuyButton?.SetActive(false);
-        SelectButton?.SetActive(true);
+        PayFor(price);
+        Cheer();
+        CheckCharacterStatus();
+    }
+
+    private void PayFor(int price)
+    {
         var balance = Cash - price;
         if (userCash is not null) userCash.Value = balance.ToString(CultureInfo.InvariantCulture);
         if (DataManager.Instance is { } data)
@@ -151,10 +165,6 @@ public sealed class CharacterSelectionManager : Behaviour
             Cash = balance;
         }
         Log.Info("Usercurrent cash" + Cash.ToString(CultureInfo.InvariantCulture));
-
-        Cheer();
-        PreferenceStore.SetInt(PreferenceKeys.Unlock(CharacterPref), 1);
-        CheckCharacterStatus();
     }
 
     /// <summary>Not guarded: a failure of the analytics service reaches the button, which logs it.</summary>

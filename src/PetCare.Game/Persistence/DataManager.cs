@@ -18,6 +18,9 @@ public sealed class DataManager : Behaviour
     /// <summary>The save record in memory.</summary>
     public GameData Data = new();
 
+    /// <summary>Set when the save file is there but cannot be read: it is never overwritten, and play goes on unsaved.</summary>
+    private string? _unreadable;
+
     /// <summary>The live data manager; searched for in the loaded scenes when none is stored.</summary>
     public static DataManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
@@ -49,6 +52,10 @@ public sealed class DataManager : Behaviour
                 Save();
                 Log.Info("Default");
                 break;
+            case SaveReadOutcome.Unreadable:
+                Data = new GameData();
+                LeaveAlone(read.Problem);
+                break;
             default:
                 Recover(new GameData(), read.Problem, "started from a default record");
                 break;
@@ -66,7 +73,8 @@ public sealed class DataManager : Behaviour
 
     public int GetCoins() => Data.m_PlayerData.PlayerCoins;
 
-    public void Save() => SaveLoadData.SaveData(Data);
+    /// <summary>Writes the record; false when it could not be written (or must not be: the save on disk cannot be read).</summary>
+    public bool Save() => _unreadable is null && SaveLoadData.SaveData(Data);
 
     /// <summary>
     /// Replaces <see cref="Data"/> with the record in the file. With no file the record in
@@ -83,6 +91,9 @@ public sealed class DataManager : Behaviour
             case SaveReadOutcome.Missing:
                 Log.Error(SaveLoadData.NoFileFound);
                 break;
+            case SaveReadOutcome.Unreadable:
+                LeaveAlone(read.Problem);
+                break;
             default:
                 Recover(Data, read.Problem, "saved the record in play in its place");
                 break;
@@ -92,7 +103,7 @@ public sealed class DataManager : Behaviour
     /// <summary>Saves, then reads back; when the save fails the record in memory keeps the change.</summary>
     public void SaveAndLoad()
     {
-        if (SaveLoadData.SaveData(Data)) Load();
+        if (Save()) Load();
     }
 
     private static SaveRead ReadSave()
@@ -103,8 +114,16 @@ public sealed class DataManager : Behaviour
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return SaveRead.Damaged("it cannot be opened: " + error.Message);
+            return SaveRead.Unreadable(StorageHealth.Describe(error));
         }
+    }
+
+    /// <summary>A save the game may not read may still be the player's: keep it, and say that nothing will be saved.</summary>
+    private void LeaveAlone(string problem)
+    {
+        _unreadable = problem;
+        Log.Error($"The save file {SaveLoadData.FilePath} cannot be read ({problem}); it is left as it is and progress will not be saved.");
+        StorageHealth.Report($"{SaveLoadData.fileName} cannot be read ({problem})");
     }
 
     /// <summary>Moves the unreadable file aside so nothing in it is lost, then carries on with <paramref name="record"/>.</summary>

@@ -24,22 +24,26 @@ public static class SaveLoadData
     /// </summary>
     public static bool SaveData(GameData data)
     {
-        if (TryWrite(data, FilePath, out var problem)) return true;
+        if (TryWrite(data, FilePath, out var problem, out var reason)) return true;
         Log.Error(problem);
+        StorageHealth.Report(reason);
         return false;
     }
 
-    internal static bool TryWrite(GameData data, string path, out string problem)
+    internal static bool TryWrite(GameData data, string path, out string problem) => TryWrite(data, path, out problem, out _);
+
+    private static bool TryWrite(GameData data, string path, out string problem, out string reason)
     {
         try
         {
             AtomicFile.Write(path, SaveFileFormat.Encode(data));
-            problem = "";
+            problem = reason = "";
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"The game could not be saved to {path} ({error.Message}); the previous save is kept.";
+            reason = StorageHealth.Describe(error);
+            problem = $"The game could not be saved to {path} ({reason}); the previous save is kept.";
             return false;
         }
     }

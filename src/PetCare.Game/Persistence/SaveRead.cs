@@ -8,4 +8,6 @@ public readonly record struct SaveRead(SaveReadOutcome Outcome, GameData? Data, 
     public static SaveRead Missing { get; } = new(SaveReadOutcome.Missing, null, SaveLoadData.NoFileFound);
 
     public static SaveRead Damaged(string problem) => new(SaveReadOutcome.Damaged, null, problem);
+
+    public static SaveRead Unreadable(string problem) => new(SaveReadOutcome.Unreadable, null, problem);
 }

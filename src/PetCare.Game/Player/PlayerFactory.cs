@@ -10,7 +10,7 @@ namespace PetCare.Game.Player;
 
 /// <summary>
 /// Builds the player's parrot: a rigid body with a capsule, the animator, the locomotion and
-/// input mapping, the model in the chosen look, wing-tip trails and the hold point.
+/// input mapping, the model in the chosen look, its steps and wing flaps, wing-tip trails and the hold point.
 /// </summary>
 public static class PlayerFactory
 {
@@ -40,6 +40,7 @@ public static class PlayerFactory
         var animator = root.AddComponent<Animator>();
         animator.Controller = ParrotAnimator.Create();
         animator.MapBone(HumanBone.Head, rig.Head);
+        ParrotSounds.Attach(root);
 
         var mechanics = root.AddComponent<GroundMechanics>();
         mechanics.GroundMask = GroundMask;

@@ -36,6 +36,8 @@ public static class GamePlayScene
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
         var cameras = GameplayCamera.Build(player.CameraTarget);
+        // After the camera: the beacon places itself once the view has moved.
+        GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
 
         var story = StoryRig.Build(hud.UI.MainGroup!);
         var cast = GamePlayCast.Build();

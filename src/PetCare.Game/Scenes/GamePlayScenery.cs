@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Core;
+using PetCare.Platform.Cameras;
 using PetCare.Platform.Rendering;
 
 namespace PetCare.Game.Scenes;
@@ -48,9 +49,9 @@ public static class GamePlayScenery
     {
         SceneryKit.Block("Room Floor", origin + new Vector3(0f, 0.01f, 0f), new Vector3(8f, 0.02f, 6f), RoomFloor);
         SceneryKit.Block("Rug", origin + new Vector3(0f, 0.025f, 0.6f), new Vector3(3.2f, 0.01f, 2f), Color.FromHex("#e07a5f"));
-        SceneryKit.Block("Room Back", origin + new Vector3(0f, 1.4f, -3f), new Vector3(8f, 2.8f, 0.15f), Plaster, Layers.Wall);
-        SceneryKit.Block("Room Left", origin + new Vector3(-4f, 1.4f, 0f), new Vector3(0.15f, 2.8f, 6f), Plaster, Layers.Wall);
-        SceneryKit.Block("Room Right", origin + new Vector3(4f, 1.4f, 0f), new Vector3(0.15f, 2.8f, 6f), Plaster, Layers.Wall);
+        SceneryKit.Block("Room Back", origin + new Vector3(0f, 1.4f, -3f), new Vector3(8f, 2.8f, 0.15f), Plaster, Layers.Wall).AddComponent<CutawayOccluder>();
+        SceneryKit.Block("Room Left", origin + new Vector3(-4f, 1.4f, 0f), new Vector3(0.15f, 2.8f, 6f), Plaster, Layers.Wall).AddComponent<CutawayOccluder>();
+        SceneryKit.Block("Room Right", origin + new Vector3(4f, 1.4f, 0f), new Vector3(0.15f, 2.8f, 6f), Plaster, Layers.Wall).AddComponent<CutawayOccluder>();
         SceneryKit.Block("Sofa", origin + new Vector3(-1.8f, 0.25f, -2.2f), new Vector3(2.4f, 0.5f, 0.9f), Color.FromHex("#5b7fbf"));
         SceneryKit.Block("Sofa Back", origin + new Vector3(-1.8f, 0.7f, -2.6f), new Vector3(2.4f, 0.6f, 0.2f), Color.FromHex("#4a6aa3"), Layers.Wall);
         SceneryKit.Block("Bookshelf", origin + new Vector3(3.3f, 0.9f, -2.4f), new Vector3(1f, 1.8f, 0.5f), Wood, Layers.Wall);

@@ -127,9 +127,10 @@ public static class StoryStageScene
 
     private static TimelineAsset SampleCutscene(CameraBrain brain, TimelineEvents events, StoryCast.Member owner, StoryCast.Member cat, StoryCast.Member hamster, PlayerParts player, Room room)
     {
-        var wide = StoryKit.Shot("Cutscene Wide", new Vector3(3f, 1.8f, 2.6f), room.Centre);
-        var onCat = StoryKit.Shot("Cutscene Cat", new Vector3(1.05f, 0.45f, 0.05f), cat.Rig.Head, 45f);
-        var onOwner = StoryKit.Shot("Cutscene Owner", new Vector3(-0.35f, 1.45f, 0.35f), owner.Rig.Head, 40f);
+        var shots = new GameObject("Cutscene Shots").Transform;
+        var wide = CutsceneKit.Shot("Cutscene Wide", shots, new Vector3(3f, 1.8f, 2.6f), room.Centre, 50f);
+        var onCat = CutsceneKit.Shot("Cutscene Cat", shots, new Vector3(1.05f, 0.45f, 0.05f), cat.Rig.Head);
+        var onOwner = CutsceneKit.Shot("Cutscene Owner", shots, new Vector3(-0.35f, 1.45f, 0.35f), owner.Rig.Head, 40f);
 
         var asset = StoryKit.Cutscene("Owner Night Conversation", CutsceneSeconds, events);
         asset.Add(new CameraTrack(brain)).Shot(0, 2.5, wide).Shot(2.5, 4.3, onCat).Shot(4.3, CutsceneSeconds, onOwner);
@@ -148,7 +149,7 @@ public static class StoryStageScene
 
     private static DialogueTrigger Conversation(StoryCast.Member owner, StorySequence sequence)
     {
-        var shot = StoryKit.Shot("Dialogue Shot", new Vector3(0.55f, 1.15f, 1.7f), owner.Rig.Head);
+        var shot = CutsceneKit.Shot("Dialogue Shot", sequence.Transform, new Vector3(0.55f, 1.15f, 1.7f), owner.Rig.Head, 50f);
         var calls = StoryCast.Action(owner, "Owner Calls", Actions.Shout);
         var trigger = StoryKit.Conversation("Owner Conversation", null, owner, shot, (Lines[0], null), (Lines[1], calls), (Lines[2], null));
         trigger.dialogues.DialogueEndEvent.AddConfigured(sequence.ConversationOver);
@@ -157,9 +158,8 @@ public static class StoryStageScene
 
     private static CameraFocus RingFocus(Transform ring)
     {
-        var shot = StoryKit.Shot("Ring Shot", ring.Position + new Vector3(0.9f, 0.55f, 0.9f), ring, 35f);
         var focus = new GameObject("Ring Focus").AddComponent<CameraFocus>();
-        focus.VirtualCameraFocus = shot;
+        focus.VirtualCameraFocus = CutsceneKit.Shot("Ring Shot", focus.Transform, ring.Position + new Vector3(0.9f, 0.55f, 0.9f), ring, 35f);
         return focus;
     }
 }

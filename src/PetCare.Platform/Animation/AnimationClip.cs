@@ -57,16 +57,17 @@ public sealed class AnimationClip : Motion
     }
 
     public AnimationClip AddEvent(float normalizedTime, string functionName)
-        => AddEvent(normalizedTime, functionName, AnimationEventArgument.None, "", 0, 0f);
+        => AddEvent(normalizedTime, functionName, AnimationEventArgument.None, "", 0, 0f, 0f);
 
-    public AnimationClip AddEvent(float normalizedTime, string functionName, string argument)
-        => AddEvent(normalizedTime, functionName, AnimationEventArgument.String, argument ?? "", 0, 0f);
+    /// <summary>An event with a text; with a minimum weight it fires only while the clip has at least that share of the pose.</summary>
+    public AnimationClip AddEvent(float normalizedTime, string functionName, string argument, float minimumWeight = 0f)
+        => AddEvent(normalizedTime, functionName, AnimationEventArgument.String, argument ?? "", 0, 0f, minimumWeight);
 
     public AnimationClip AddEvent(float normalizedTime, string functionName, int argument)
-        => AddEvent(normalizedTime, functionName, AnimationEventArgument.Int, "", argument, 0f);
+        => AddEvent(normalizedTime, functionName, AnimationEventArgument.Int, "", argument, 0f, 0f);
 
     public AnimationClip AddEvent(float normalizedTime, string functionName, float argument)
-        => AddEvent(normalizedTime, functionName, AnimationEventArgument.Float, "", 0, argument);
+        => AddEvent(normalizedTime, functionName, AnimationEventArgument.Float, "", 0, argument, 0f);
 
     /// <summary>Seconds into the clip at a normalised playback time: wrapped when looping, else held at the ends.</summary>
     internal float SecondsAt(double normalizedTime)
@@ -93,14 +94,15 @@ public sealed class AnimationClip : Motion
         return this;
     }
 
-    private AnimationClip AddEvent(float time, string functionName, AnimationEventArgument argument, string text, int whole, float number)
+    private AnimationClip AddEvent(float time, string functionName, AnimationEventArgument argument, string text, int whole, float number, float minimumWeight)
     {
         EnsureEditable();
         if (!float.IsFinite(time) || time < 0 || time > 1) throw new ArgumentOutOfRangeException(nameof(time), time, "An event sits at a normalised time from 0 to 1.");
         if (string.IsNullOrEmpty(functionName)) throw new ArgumentException("An event needs the name of the operation it calls.", nameof(functionName));
         var index = _events.Count;
         while (index > 0 && _events[index - 1].Time > time) index--;
-        _events.Insert(index, new AnimationEvent(time, functionName, argument, text, whole, number));
+        if (!float.IsFinite(minimumWeight) || minimumWeight < 0 || minimumWeight > 1) throw new ArgumentOutOfRangeException(nameof(minimumWeight), minimumWeight, "A minimum weight is a share of the pose from 0 to 1.");
+        _events.Insert(index, new AnimationEvent(time, functionName, argument, text, whole, number, minimumWeight));
         return this;
     }
 

@@ -6,8 +6,9 @@ namespace PetCare.Platform.Animation;
 /// </summary>
 public sealed class AnimationEvent
 {
-    internal AnimationEvent(float time, string functionName, AnimationEventArgument argument, string stringParameter, int intParameter, float floatParameter)
+    internal AnimationEvent(float time, string functionName, AnimationEventArgument argument, string stringParameter, int intParameter, float floatParameter, float minimumWeight)
     {
+        MinimumWeight = minimumWeight;
         Time = time;
         FunctionName = functionName;
         Argument = argument;
@@ -28,4 +29,10 @@ public sealed class AnimationEvent
     public int IntParameter { get; }
 
     public float FloatParameter { get; }
+
+    /// <summary>
+    /// The share of the pose the clip must have for the event to fire, 0 to 1: a footstep sits
+    /// out while its clip only tints a blend (a walk barely started, an idle's tail).
+    /// </summary>
+    public float MinimumWeight { get; }
 }

@@ -9,7 +9,8 @@ namespace PetCare.Platform.Animation;
 /// takes a transition if one is due, the states advance by the frame time × <see cref="Speed"/>,
 /// state behaviours are called, the model is posed, events passed this frame are sent, and last
 /// the root motion is offered to the object's behaviours (or applied). Events fire from every
-/// clip with a share of the pose, both sides of a cross-fade included; only the base layer
+/// clip with a share of the pose (at least the event's minimum weight), both sides of a
+/// cross-fade included; only the base layer
 /// gives root motion. With no controller nothing is animated and parameter writes are ignored.
 /// Swapping the controller starts the new one afresh: default states, default parameter values.
 /// The state carries over a disable. Mistakes (an unknown state or parameter, a missing part or
@@ -288,6 +289,7 @@ public sealed class Animator : Behaviour
         for (var i = 0; i < slot.ClipCount; i++)
         {
             if (slot.Weights[i] <= 0f) continue;
+            var share = slot.Weights[i] * weight;
             var clip = motion.ClipAt(i);
             // Events later in the loop than where playback now stands were passed before a wrap: they go first.
             var now = clip.IsLooping ? to - Math.Floor(to) : double.PositiveInfinity;
@@ -298,6 +300,7 @@ public sealed class Animator : Behaviour
                 {
                     var time = events[e].Time;
                     if (time > now != (pass == 0) || !EventPassed(time, clip.IsLooping, from, to, includesStart)) continue;
+                    if (share < events[e].MinimumWeight) continue;
                     Send(clip, events[e]);
                     if (version != _controllerVersion) return false;
                     if (slot.Generation != generation) return true;

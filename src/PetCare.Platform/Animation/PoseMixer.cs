@@ -146,7 +146,7 @@ internal sealed class PoseMixer
     private static Quaternion SameHemisphere(Quaternion q, Quaternion reference) => Quaternion.Dot(q, reference) < 0f ? Quaternion.Negate(q) : q;
 
     /// <summary>A path of names through <see cref="Transform.Find"/>, else the first descendant of that name, depth first.</summary>
-    private static Transform? FindPart(Transform root, string name)
+    internal static Transform? FindPart(Transform root, string name)
         => name.Contains('/') ? root.Find(name) : FindDescendant(root, name);
 
     private static Transform? FindDescendant(Transform parent, string name)

@@ -31,7 +31,13 @@ public sealed class AudioSystem
         }
     }
 
-    public void Play(AudioClip clip, float volume = 1f) => _device?.Play(clip, float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f));
+    public void Play(AudioClip clip, float volume = 1f) => _device?.Play(clip, Clamped(volume));
+
+    public void PlayLoop(AudioClip clip, float volume = 1f) => _device?.PlayLoop(clip, Clamped(volume));
+
+    public void SetClipVolume(AudioClip clip, float volume) => _device?.SetClipVolume(clip, Clamped(volume));
 
     public void Stop(AudioClip clip) => _device?.Stop(clip);
+
+    private static float Clamped(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 }

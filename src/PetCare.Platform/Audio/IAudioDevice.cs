@@ -9,5 +9,11 @@ public interface IAudioDevice
     /// <summary>Starts the clip at a volume of 0 to 1; a clip already playing starts again.</summary>
     void Play(AudioClip clip, float volume);
 
+    /// <summary>Starts the clip over and over without a gap until it is stopped.</summary>
+    void PlayLoop(AudioClip clip, float volume);
+
+    /// <summary>Changes the volume of the clip while it plays.</summary>
+    void SetClipVolume(AudioClip clip, float volume);
+
     void Stop(AudioClip clip);
 }

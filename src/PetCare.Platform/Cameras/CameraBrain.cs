@@ -8,7 +8,9 @@ namespace PetCare.Platform.Cameras;
 /// Sits beside the rendering <see cref="Camera"/> and, each late step, shows the live shot with
 /// the highest priority: it moves its own object to the shot's pose and sets the camera's field
 /// of view. When the live shot changes it blends from wherever the view is at that moment, by
-/// the default blend in force then. The first shot it ever shows lands at once.
+/// the default blend in force then. The first shot it ever shows lands at once. Then the
+/// view's corrections on the same object run, in this order: <see cref="CameraCollision"/>
+/// keeps it out of the scenery, <see cref="CameraCutaway"/> hides what still blocks the target.
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
@@ -47,8 +49,15 @@ public sealed class CameraBrain : Behaviour
         _registry!.ComposeAll(deltaTime, Engine.Time.FrameCount);
         var best = _registry.Best();
         if (best != _live) SwitchTo(best);
-        if (_live is null) return;
-        Show(Advance(_live.Pose, deltaTime));
+        if (_live is not null) Show(Advance(_live.Pose, deltaTime));
+        Correct(deltaTime);
+    }
+
+    // Run from here rather than as late callbacks of their own, whose order is not fixed: both need the placed view.
+    private void Correct(float deltaTime)
+    {
+        if (GetComponent<CameraCollision>() is { IsActiveAndEnabled: true } collision) collision.Resolve(_live, deltaTime);
+        if (GetComponent<CameraCutaway>() is { IsActiveAndEnabled: true } cutaway) cutaway.Refresh(_live);
     }
 
     private void SwitchTo(CameraShot? next)

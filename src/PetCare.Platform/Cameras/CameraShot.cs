@@ -35,6 +35,9 @@ public abstract class CameraShot : Behaviour
         }
     }
 
+    /// <summary>What the view is about: the look-at target, or else the follow target, when live.</summary>
+    public Transform? Target => LookAt.IsLive() ? LookAt : Follow.IsLive() ? Follow : null;
+
     /// <summary>The pose worked out in the latest late step.</summary>
     public CameraPose Pose { get; private set; }
 

@@ -87,7 +87,8 @@ public sealed class Engine
     /// 6. Per-frame callbacks (the hub's per-frame broadcast is one of them).
     /// 7. Timed routines advance.
     /// 8. Animators: state machines, damped parameters, poses, events, root motion.
-    /// 9. Late callbacks (the camera brain chooses and blends the live camera).
+    /// 9. Late callbacks (the camera brain chooses and blends the live camera, then, within its
+    ///    own callback, pulls the view out of scenery and cuts away what hides the target).
     /// 10. Destruction queued during the frame; then a pending scene load advances or activates.
     /// Rendering is the host's, after this returns.
     /// </summary>

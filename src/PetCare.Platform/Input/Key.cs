@@ -8,5 +8,5 @@ public enum Key
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     Space, LeftShift, RightShift, LeftControl, Enter, Escape, Tab, Backspace,
     Up, Down, Left, Right,
-    F1, F2, F11,
+    F1, F2, F3, F11,
 }

@@ -32,8 +32,12 @@ public sealed class ParticleSystem : Behaviour
     public float EndSize = 24f;
     public bool PlayOnEnable = true;
 
+    /// <summary>Seconds it emits after <see cref="Play"/>, for a one-off burst; 0 emits until stopped.</summary>
+    public float Duration;
+
     private Particle[] _particles = [];
     private float _emitDebt;
+    private float _playedSeconds;
 
     public bool IsPlaying { get; private set; }
 
@@ -47,7 +51,11 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    public void Play() => IsPlaying = true;
+    public void Play()
+    {
+        IsPlaying = true;
+        _playedSeconds = 0f;
+    }
 
     /// <summary>Stops emitting; particles in flight live out their lifetime.</summary>
     public void Stop() => IsPlaying = false;
@@ -85,6 +93,7 @@ public sealed class ParticleSystem : Behaviour
     protected internal override void OnFrame()
     {
         var dt = Engine.Time.DeltaTime;
+        if (IsPlaying && Duration > 0f && (_playedSeconds += dt) > Duration) IsPlaying = false;
         if (IsPlaying && Rate > 0f)
         {
             _emitDebt += Rate * dt;

@@ -21,4 +21,17 @@ public static class PhysicsQuery
         hit = default;
         return false;
     }
+
+    public static bool SphereCastEntering(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        if (PhysicsWorld.Current is { } world) return world.SphereCastEntering(origin, radius, direction, maxDistance, layerMask, out hit);
+        hit = default;
+        return false;
+    }
+
+    public static int SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, List<Collider> hits)
+        => PhysicsWorld.Current?.SphereCastAll(origin, radius, direction, maxDistance, layerMask, hits) ?? 0;
+
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask)
+        => PhysicsWorld.Current?.CheckSphere(center, radius, layerMask) ?? false;
 }

@@ -34,7 +34,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly TriggerTracker _triggers;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
+    private readonly DynamicTree.SweepCastFilterPost _enteredFromOutside;
+    private readonly DynamicTree.SweepCastFilterPost _collectEvery;
+    private readonly DynamicTree.SweepCastFilterPost _overlapOnly;
     private int _queryMask;
+    private List<Collider>? _collected;
 
     private PhysicsWorld(Engine engine)
     {
@@ -44,6 +48,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         Bodies = new BodyRegistry(this, _world, _triggers);
         _rayFilter = Queryable;
         _sweepFilter = Queryable;
+        _enteredFromOutside = static result => result.Lambda > 0f;
+        _collectEvery = Collect;
+        _overlapOnly = static result => result.Lambda == 0f;
     }
 
     /// <summary>The engine's world, installed on first use.</summary>
@@ -136,6 +143,43 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     /// <summary>Sweeps a sphere along the ray; the hit point is on the collider touched first.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+        => Sweep(origin, radius, direction, maxDistance, layerMask, null, out hit);
+
+    /// <summary>
+    /// Like <see cref="SphereCast(Vector3, float, Vector3, float, int, out RaycastHit)"/>, but a
+    /// collider the sphere already overlaps where it starts is passed through: the hit is the
+    /// first collider the sphere runs into from outside.
+    /// </summary>
+    public bool SphereCastEntering(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+        => Sweep(origin, radius, direction, maxDistance, layerMask, _enteredFromOutside, out hit);
+
+    /// <summary>
+    /// Adds to <paramref name="hits"/> every collider on the mask's layers that the sphere runs into
+    /// on its way (not those it starts in), in no particular order; returns how many it added.
+    /// </summary>
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, List<Collider> hits)
+    {
+        var before = hits.Count;
+        _collected = hits;
+        try
+        {
+            Sweep(origin, radius, direction, maxDistance, layerMask, _collectEvery, out _);
+        }
+        finally
+        {
+            _collected = null;
+        }
+        return hits.Count - before;
+    }
+
+    /// <summary>Whether a sphere placed here overlaps a non-trigger collider on the mask's layers.</summary>
+    public bool CheckSphere(Vector3 center, float radius, int layerMask)
+        => Sweep(center, radius, Vector3.UnitY, OverlapProbe, layerMask, _overlapOnly, out _);
+
+    // A sweep needs some length; an overlap is a hit at its very start.
+    private const float OverlapProbe = 1e-4f;
+
+    private bool Sweep(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, DynamicTree.SweepCastFilterPost? post, out RaycastHit hit)
     {
         hit = default;
         if (!(radius > 0f) || !float.IsFinite(radius) || !Usable(origin, direction, maxDistance, out var unit)) return false;
@@ -145,11 +189,18 @@ public sealed class PhysicsWorld : IFixedStepSystem
         JVector onSphere, onCollider, normal;
         float distance;
         var found = float.IsPositiveInfinity(maxDistance)
-            ? _world.DynamicTree.SweepCastSphere(radius, from, along, _sweepFilter, null, out proxy, out onSphere, out onCollider, out normal, out distance)
-            : _world.DynamicTree.SweepCastSphere(radius, from, along, maxDistance, _sweepFilter, null, out proxy, out onSphere, out onCollider, out normal, out distance);
+            ? _world.DynamicTree.SweepCastSphere(radius, from, along, _sweepFilter, post, out proxy, out onSphere, out onCollider, out normal, out distance)
+            : _world.DynamicTree.SweepCastSphere(radius, from, along, maxDistance, _sweepFilter, post, out proxy, out onSphere, out onCollider, out normal, out distance);
         if (found) hit = new RaycastHit(onCollider, -(Vector3)normal, distance, ((ColliderShape)proxy!).Collider);
         Record(origin, origin + unit * (found ? distance : MathF.Min(maxDistance, DrawnReach)), found);
         return found;
+    }
+
+    // Refuses every hit so the tree goes on to the next, having noted each one.
+    private bool Collect(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda > 0f && result.Entity is ColliderShape { Collider: var collider }) _collected?.Add(collider);
+        return false;
     }
 
     private bool Queryable(IDynamicTreeProxy proxy)

@@ -23,6 +23,7 @@ public static class DataFolder
     {
         _path = System.IO.Path.GetFullPath(folder);
         Generation++;
+        StorageHealth.Clear();
     }
 
     /// <summary>The folder an override names, or else the default for this user and system.</summary>

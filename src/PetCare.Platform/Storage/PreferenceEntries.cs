@@ -50,6 +50,11 @@ internal sealed class PreferenceEntries
         {
             throw new FormatException(error.Message, error);
         }
+        catch (InvalidOperationException error)
+        {
+            // Names and strings are decoded as they are read: invalid UTF-8 shows only here.
+            throw new FormatException(error.Message, error);
+        }
         return entries;
     }
 

@@ -18,6 +18,9 @@ public static class PreferenceStore
     private static PreferenceEntries _entries = new();
     private static int _generation = -1;
 
+    /// <summary>Set when the file is there but cannot be read: it is left alone and never overwritten.</summary>
+    private static string? _unreadable;
+
     public static int GetInt(string key, int defaultValue = 0) => Entries.Ints.GetValueOrDefault(key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Entries.Floats.GetValueOrDefault(key, defaultValue);
@@ -25,6 +28,20 @@ public static class PreferenceStore
     public static string GetString(string key, string defaultValue = "") => Entries.Strings.GetValueOrDefault(key, defaultValue);
 
     public static void SetInt(string key, int value) => Set(Entries.Ints, key, value);
+
+    /// <summary>
+    /// Sets the key only if the file takes it: when the write fails the store is left as it
+    /// was and the result is false. For a value another write depends on (an unlock paid for).
+    /// </summary>
+    public static bool TrySetInt(string key, int value)
+    {
+        var entries = Entries;
+        var hadInt = entries.Ints.TryGetValue(key, out var old);
+        if (Set(entries.Ints, key, value)) return true;
+        if (hadInt) entries.Ints[key] = old;
+        else entries.Ints.Remove(key);
+        return false;
+    }
 
     public static void SetFloat(string key, float value) => Set(Entries.Floats, key, value);
 
@@ -60,26 +77,48 @@ public static class PreferenceStore
         }
     }
 
-    private static void Set<T>(Dictionary<string, T> section, string key, T value)
+    /// <summary>True when the value is in the file (or was already).</summary>
+    private static bool Set<T>(Dictionary<string, T> section, string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (section.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return;
+        if (section.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return true;
         _entries.Remove(key);
         section[key] = value;
-        Persist();
+        return Persist();
     }
 
     private static void Open()
     {
         _generation = DataFolder.Generation;
         _entries = new PreferenceEntries();
+        _unreadable = null;
         var path = FilePath;
-        if (!File.Exists(path)) return;
+        byte[] bytes;
         try
         {
-            _entries = PreferenceEntries.Parse(BoundedFile.ReadAll(path, MaxFileLength));
+            bytes = BoundedFile.ReadAll(path, MaxFileLength);
         }
-        catch (Exception error) when (error is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (InvalidDataException error)
+        {
+            KeepAside(path, error.Message);
+            return;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _unreadable = StorageHealth.Describe(error);
+            Log.Error($"Preferences at {path} cannot be read ({_unreadable}); they are left as they are and settings will not be saved.");
+            StorageHealth.Report($"{FileName} cannot be read ({_unreadable})");
+            return;
+        }
+        try
+        {
+            _entries = PreferenceEntries.Parse(bytes);
+        }
+        catch (FormatException error)
         {
             KeepAside(path, error.Message);
         }
@@ -98,15 +137,19 @@ public static class PreferenceStore
         }
     }
 
-    private static void Persist()
+    private static bool Persist()
     {
+        if (_unreadable is not null) return false;
         try
         {
             AtomicFile.Write(FilePath, _entries.Serialize().Span);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be saved to {FilePath}: {error.Message}");
+            StorageHealth.Report(StorageHealth.Describe(error));
+            return false;
         }
     }
 }

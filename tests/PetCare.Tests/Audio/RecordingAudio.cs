@@ -2,7 +2,7 @@ using PetCare.Platform.Audio;
 
 namespace PetCare.Tests.Audio;
 
-/// <summary>A sound device that writes down what it is told: "play name", "stop name", "volume v".</summary>
+/// <summary>A sound device that writes down what it is told: "play name", "loop name", "stop name", "volume v", "name at v".</summary>
 internal sealed class RecordingAudio : IAudioDevice
 {
     public readonly List<string> Calls = new();
@@ -18,6 +18,10 @@ internal sealed class RecordingAudio : IAudioDevice
     }
 
     public void Play(AudioClip clip, float volume) => Calls.Add("play " + clip.Name);
+
+    public void PlayLoop(AudioClip clip, float volume) => Calls.Add("loop " + clip.Name);
+
+    public void SetClipVolume(AudioClip clip, float volume) => Calls.Add($"{clip.Name} at {volume}");
 
     public void Stop(AudioClip clip) => Calls.Add("stop " + clip.Name);
 }

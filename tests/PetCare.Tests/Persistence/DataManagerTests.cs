@@ -189,4 +189,19 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal(80, SaveLoadData.LoadData()!.m_PlayerData.PlayerCoins);
         Assert.Single(_folder.FilesOtherThan(SaveLoadData.fileName));
     }
+
+    [Fact]
+    public void A_save_the_game_may_not_read_is_left_in_place_and_play_goes_on_unsaved()
+    {
+        Directory.CreateDirectory(SaveFile);  // opening it fails as a file without read permission does
+
+        var manager = Start();
+        manager.SetCoins(30, null);
+
+        Assert.Equal(30, manager.GetCoins());
+        Assert.True(Directory.Exists(SaveFile));
+        Assert.Empty(_folder.FilesOtherThan());
+        Assert.Contains("progress will not be saved", Assert.Single(Lines(LogLevel.Error)));
+        Assert.StartsWith("PetCare.Data cannot be read", StorageHealth.Problem);
+    }
 }

@@ -122,4 +122,44 @@ public sealed class PreferenceStoreTests : IDisposable
         Reopen();
         Assert.Equal((1, 0), (PreferenceStore.GetInt("Unlock0"), PreferenceStore.GetInt("Unlock1")));
     }
+
+    public static TheoryData<string, byte[]> UndecodableFiles => new()
+    {
+        { "invalid UTF-8 in a key", [.. "{\"int\": {\"Unl"u8, 0xFF, 0xFE, .. "\": 1}}"u8] },
+        { "invalid UTF-8 in a string", [.. "{\"string\": {\"Name\": \"P"u8, 0xC3, 0x28, .. "\"}}"u8] },
+        { "a lone continuation byte", [.. "{\"int\": {\"Unlock0\": 1}, \"string\": {\"A\": \""u8, 0x80, .. "\"}}"u8] },
+        { "cut short", "{\"int\": {\"Unlock0\": 1}, \"str"u8.ToArray() },
+        { "a float where a string goes", "{\"string\": {\"Name\": 0.5}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableFiles))]
+    public void A_file_that_does_not_decode_is_kept_aside_byte_for_byte_and_never_overwritten(string kind, byte[] content)
+    {
+        File.WriteAllBytes(StoreFile, content);
+        Reopen();
+
+        Assert.Equal(0, PreferenceStore.GetInt("Unlock0"));
+        PreferenceStore.SetInt("Unlock1", 1);
+
+        var kept = Assert.Single(_folder.FilesOtherThan(PreferenceStore.FileName));
+        Assert.True(content.AsSpan().SequenceEqual(File.ReadAllBytes(_folder.File(kept))), kind);
+        Assert.Contains(_engine.LogBook.All, l => l.Level == LogLevel.Error && l.Text.Contains(kept));
+    }
+
+    [Fact]
+    public void A_file_the_game_may_not_read_is_left_in_place_and_settings_live_only_in_memory()
+    {
+        Directory.CreateDirectory(StoreFile);  // opening it fails as a file without read permission does
+        Reopen();
+
+        PreferenceStore.SetInt("Unlock1", 1);
+
+        Assert.Equal(1, PreferenceStore.GetInt("Unlock1"));
+        Assert.False(PreferenceStore.TrySetInt("Unlock2", 1));
+        Assert.Equal(0, PreferenceStore.GetInt("Unlock2"));
+        Assert.True(Directory.Exists(StoreFile));
+        Assert.Empty(_folder.FilesOtherThan());
+        Assert.StartsWith("Preferences.json cannot be read", StorageHealth.Problem);
+    }
 }

@@ -46,7 +46,7 @@ public static class ActivityStage
     /// </summary>
     public static void Seat(StoryCast.Member owner, Vector3 seat, float heading)
     {
-        Cutscenes.StoryKit.Place(owner, seat, heading);
+        Cutscenes.CutsceneKit.Place(owner, seat, heading);
         owner.Behavior.DefaultAction = null;
         owner.Behavior.StopAction();
         owner.Animator.Play(OwnerClips.Sit);

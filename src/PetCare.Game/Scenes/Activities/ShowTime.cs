@@ -44,7 +44,7 @@ public static class ShowTime
         var tricks = ParrotTricksFactory.Build(root, swipe, Tricks, Seconds);
         root.GameObject.SetActive(false);
 
-        var shot = StoryKit.Shot("Show Time Shot", Stage + new Vector3(-0.9f, 1.1f, 1.3f), owner.Rig.Head, 45f, activity.Transform);
+        var shot = CutsceneKit.Shot("Show Time Shot", activity.Transform, Stage + new Vector3(-0.9f, 1.1f, 1.3f), owner.Rig.Head);
         var request = StoryKit.Conversation("Show Time Request", activity.Transform, owner, shot,
             ("Charlie, come here! You have been practising, haven't you?", null),
             ("Show me your best tricks. Follow the arrows, quick, before the clock runs out!", null));

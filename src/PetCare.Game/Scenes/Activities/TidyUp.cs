@@ -49,7 +49,7 @@ public static class TidyUp
         var owner = context.Cast.Owner;
         ActivityStage.OnActivated(activity, () =>
         {
-            StoryKit.Place(owner, HouseLayout.Sofa + new Vector3(-0.35f, 0f, 1.9f), 90f);
+            CutsceneKit.Place(owner, HouseLayout.Sofa + new Vector3(-0.35f, 0f, 1.9f), 90f);
             ActivityStage.PlaceParrot(context, ParrotAt, 0f);
         });
         ActivityStage.Thrower(context);
@@ -91,7 +91,7 @@ public static class TidyUp
     private static DialogueTrigger Request(ActivityContext context, Activity activity)
     {
         var owner = context.Cast.Owner;
-        var shot = StoryKit.Shot("Tidy Up Shot", ParrotAt + new Vector3(1.6f, 1.3f, -0.4f), owner.Rig.Head, 45f, activity.Transform);
+        var shot = CutsceneKit.Shot("Tidy Up Shot", activity.Transform, ParrotAt + new Vector3(1.6f, 1.3f, -0.4f), owner.Rig.Head);
         var calls = StoryCast.Action(owner, "Owner Despairs", Actions.Shout);
         calls.Transform.SetParent(activity.Transform);
         return StoryKit.Conversation("Tidy Up Request", activity.Transform, owner, shot,

@@ -8,22 +8,12 @@ using PetCare.Platform.Timeline;
 namespace PetCare.Game.Scenes.Cutscenes;
 
 /// <summary>
-/// What cutscenes and conversations are made of: camera shots, the object a cutscene keeps
-/// active (its start and end), the asset with its span, spots to look at, and cast placing.
+/// What conversations are made of, and cutscenes of a scene without the activity context (the
+/// story stage): the object a cutscene keeps active, the asset with its span, spots to aim at.
+/// Shots and placing the cast are <see cref="CutsceneKit"/>'s.
 /// </summary>
 public static class StoryKit
 {
-    /// <summary>A shot standing at <paramref name="position"/> and turned to <paramref name="lookAt"/>; off until a track or a conversation shows it.</summary>
-    public static VirtualCamera Shot(string name, Vector3 position, Transform lookAt, float fieldOfView = 50f, Transform? parent = null)
-    {
-        var shot = new GameObject(name, parent).AddComponent<VirtualCamera>();
-        shot.Transform.Position = position;
-        shot.LookAt = lookAt;
-        shot.FieldOfView = fieldOfView;
-        shot.GameObject.SetActive(false);
-        return shot;
-    }
-
     /// <summary>
     /// The object a cutscene keeps active for its length, skippable. The cast's resting actions
     /// would override their cutscene moves, so they stop for it and come back after.
@@ -69,10 +59,6 @@ public static class StoryKit
         spot.Position = position;
         return spot;
     }
-
-    /// <summary>Stands a character at a spot, turned to a heading (degrees, 0 faces −Z).</summary>
-    public static void Place(StoryCast.Member member, Vector3 position, float heading)
-        => member.Behavior.Transform.SetPositionAndRotation(position, Angles.FromEulerDegrees(0f, heading, 0f));
 
     /// <summary>A scene event of one entry, for tracks that fire events.</summary>
     public static SceneEvent Event(Action action)
