@@ -16,6 +16,7 @@ internal sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
+    private readonly bool _scripted;
 
     public DesktopHost(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace)
     {
@@ -24,6 +25,7 @@ internal sealed class DesktopHost
         _trace = trace;
         _input = new ScriptedInput(engine, script, new DeviceInput());
         engine.InputSource = _input;
+        _scripted = script.Actions.Count > 0;
     }
 
     public static bool HasDisplay()
@@ -73,8 +75,10 @@ internal sealed class DesktopHost
                 Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
             }
 
-            // The first frame's real time includes start-up; count it as one ordinary frame.
-            _engine.Tick(frame == 1 ? 1f / 60f : Raylib.GetFrameTime());
+            // The first frame's real time includes start-up; count it as one ordinary frame. A
+            // script counts frames, so it gets the headless run's even steps: the same moves land
+            // in the same places however fast the window draws.
+            _engine.Tick(frame == 1 || _scripted ? 1f / 60f : Raylib.GetFrameTime());
             audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
 

@@ -46,8 +46,7 @@ public static class GamePlayScene
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
-        // A stand-in until the real first activity lands.
-        PerchVisit.Build(context);
+        GoodMorning.Build(context);
         TidyUp.Build(context);
         ShowTime.Build(context);
         context.Activities.Order();

@@ -31,7 +31,10 @@ public sealed class LightingTrack : TimelineTrack
         if (sun is not null) sun.Intensity = strength;
     }
 
-    protected override void Release()
+    protected override void Release() => Restore();
+
+    /// <summary>Gives the light back (also when the scene goes while the cutscene plays).</summary>
+    public void Restore()
     {
         if (_saved is not { } saved || Engine.Current?.Render is not { } render) return;
         render.Ambient = saved.Ambient;

@@ -67,8 +67,18 @@ public static class TidyUp
         }
         var game = CarryKit.SortingGame(hud.Canvas.Transform, toys, crates, Toys.Length, activity.Transform);
         game.OnCorrect.AddConfigured(counter.TaskChecker);
+        // The beacon shows a toy still on the floor, and once one is carried, the crate of its kind.
+        void NextToy()
+        {
+            if (toys.FirstOrDefault(t => t.GameObject.ActiveSelf) is { } next) GuideBeacon.Instance?.PointAt(next.Transform);
+            else GuideBeacon.Instance?.Hide();
+        }
+        counter.OnTaskStart.AddConfigured(NextToy);
+        game.OnCorrect.AddConfigured(NextToy);
         foreach (var toy in toys)
         {
+            var crate = crates[Array.FindIndex(Crates, c => c.Kind == toy.ItemName)];
+            toy.OnPick.AddConfigured(() => GuideBeacon.Instance?.PointAt(crate.Transform));
             toy.OnPick.AddConfigured(toy.ActiveThrowButton);
             // A filled crate shuts its volume; two toys of a kind go in each, so the next pick opens them again.
             toy.OnPick.AddConfigured(() => game.ColliderStatus(true));

@@ -3,7 +3,9 @@ using PetCare.Game.Story;
 using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
 using PetCare.Platform.Events;
+using PetCare.Platform.Rendering;
 using PetCare.Platform.Timeline;
+using PetCare.Platform.UI;
 
 namespace PetCare.Game.Scenes.Cutscenes;
 
@@ -50,6 +52,16 @@ public static class StoryKit
         var dialogue = lines.Select(l => new Dialogue { sentences = l.Line, Actions = l.Action }).ToArray();
         trigger.dialogues = new Dialogues { Human = speaker.Behavior, Focus = shot, dialogue = dialogue };
         return trigger;
+    }
+
+    /// <summary>A line along the bottom of the story canvas, above the letterbox bar; hidden until a cutscene shows it.</summary>
+    public static GameObject Caption(Canvas canvas, string text)
+    {
+        var rect = UiFactory.Element("Caption", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(1500f, 80f), new Vector2(0.5f, 1f));
+        var label = UiFactory.Label(rect, text, 46f, Color.White, bold: true);
+        label.Effect = TextEffect.Shadow;
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
     }
 
     /// <summary>An empty object to aim at or reach for.</summary>
