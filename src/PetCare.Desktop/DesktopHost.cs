@@ -89,7 +89,7 @@ internal sealed class DesktopHost
 
             foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
             _trace?.WriteFrame(_engine);
-            if (_input.QuitRequested || _engine.QuitRequested) break;
+            if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }
         if (_options.Screenshot is { } last) ScreenCapture.Save(last);
     }

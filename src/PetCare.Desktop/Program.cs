@@ -1,22 +1,41 @@
 using PetCare.Game;
 using PetCare.Game.Persistence;
+using PetCare.Game.Services;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 using PetCare.Platform.Hosting.Scripting;
+using PetCare.Platform.Services;
 using PetCare.Platform.Storage;
 
 namespace PetCare.Desktop;
 
-/// <summary>The composition root: reads the command line, installs the game, runs a host.</summary>
+/// <summary>
+/// The composition root: reads the command line, installs the game, runs a host. Exit codes:
+/// 0 done, 1 a run that could not go on (no display, the trace failed), 2 a bad command line,
+/// 70 an unexpected failure (one line on standard error, the details in crash.log in the data
+/// folder), 130 and 143 stopped by SIGINT and SIGTERM after the trace and the save were written.
+/// </summary>
 public static class Program
 {
     private const int BadUsage = 2;
+    private const int TraceFailed = 1;
+    private const int UnexpectedFailure = 70;
 
     [STAThread]
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "save") return SaveCommand.Run(args, Console.Out, Console.Error);
+        try
+        {
+            return args.Length > 0 && args[0] == "save" ? SaveCommand.Run(args, Console.Out, Console.Error) : Play(args);
+        }
+        catch (Exception error)
+        {
+            return CrashReport.Write(error, UnexpectedFailure);
+        }
+    }
 
+    private static int Play(string[] args)
+    {
         LaunchOptions options;
         InputScript script;
         try
@@ -46,6 +65,7 @@ public static class Program
         engine.Screen.Width = options.Width;
         engine.Screen.Height = options.Height;
         GameSetup.Install(engine);
+        if (options.Headless) GameServices.Opener = new HeadlessAddressOpener();
 
         var start = options.Scene ?? engine.Scenes.Catalogue.NameAt(0);
         if (!engine.Scenes.Catalogue.Contains(start))
@@ -61,17 +81,22 @@ public static class Program
             return Refuse($"--trace: cannot write {options.TraceFile}: {error.Message}");
         }
 
+        using var stop = new StopSignals(engine);
+        var exit = 0;
         using (trace)
         {
             foreach (var field in GameSetup.TraceFields()) trace?.AddField(field);
             engine.Scenes.LoadSceneNow(start);
-            if (options.Headless)
-            {
-                new HeadlessHost(engine, script, trace).Run(options.Frames ?? int.MaxValue);
-                return 0;
-            }
-            return new DesktopHost(engine, options, script, trace).Run();
+            if (options.Headless) new HeadlessHost(engine, script, trace).Run(options.Frames ?? int.MaxValue);
+            else exit = new DesktopHost(engine, options, script, trace).Run();
+            if (stop.Signal is not null) DataManager.Instance?.Save();
         }
+        if (trace?.Problem is { } problem)
+        {
+            Console.Error.WriteLine($"petcare: --trace {options.TraceFile}: {problem}; the run stopped there.");
+            return TraceFailed;
+        }
+        return stop.ExitCode ?? exit;
     }
 
     private static InputScript LoadScript(string? path)

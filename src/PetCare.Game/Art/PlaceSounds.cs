@@ -106,7 +106,7 @@ public static class PlaceSounds
             var leaves = (rustle.Next(white) - hush.Next(white)) * (0.55f + 0.3f * MathF.Sin(2f * MathF.PI * t / 4.7f) + 0.15f * MathF.Sin(2f * MathF.PI * t / 1.9f));
             var birds = 0f;
             foreach (var chirp in chirps) birds += chirp.At(t);
-            return leaves * 1.6f + birds * 0.22f;
+            return leaves * 1.6f + birds * 0.3f;
         };
     }
 

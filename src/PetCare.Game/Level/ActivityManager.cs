@@ -69,9 +69,13 @@ public sealed class ActivityManager : HubManager<ActivityManager>
         Log.Info("Random Activity Name" + data.Data.Activity.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Unlocks one more activity when the one just played is the highest unlocked; the next save stores it.</summary>
+    /// <summary>
+    /// Unlocks one more activity when the one just played is the highest unlocked; the next save
+    /// stores it. Human play unlocks nothing: the save's unlock level is pet mode's.
+    /// </summary>
     public void NexActivityUnlock()
     {
+        if (HumanPlay.InPlay is not null) return;
         if (DataManager.Instance?.Data is { } record && record.Activity == record.UnlockActivity) record.UnlockActivity++;
     }
 
@@ -100,6 +104,12 @@ public sealed class ActivityManager : HubManager<ActivityManager>
     /// <summary>An index outside the children (a save from elsewhere, a damaged one) is brought to the nearest activity and saved.</summary>
     private int KeepInRange(DataManager data)
     {
+        if (HumanPlay.InPlay is { } human)
+        {
+            if (human < Activity.Length) return human;
+            Log.Error($"Activity {human} does not exist ({Activity.Length} activities); leaving human mode.");
+            HumanPlay.Stop();
+        }
         var index = data.Data.Activity;
         if (index >= 0 && index < Activity.Length) return index;
         var kept = Math.Clamp(index, 0, Activity.Length - 1);

@@ -95,7 +95,7 @@ internal static class HudPanels
     public static PauseMenu Pause(Transform root, UIManager ui)
     {
         var panel = Backdrop("PausePanel", root, 0.6f);
-        var card = Card(panel, new Vector2(720f, 900f));
+        var card = Card(panel, new Vector2(720f, 1030f));
         Heading(card, "Title", "Paused", new Vector2(0f, 40f), new Vector2(660f, 100f), 80f, Ink);
         var menu = new GameObject("PauseMenu").AddComponent<PauseMenu>();
         menu.Panel = panel.GameObject;
@@ -113,6 +113,7 @@ internal static class HudPanels
         var sound = Row("SoundButton", "Sound: On", Sun, Sprites.SoundOn, menu.ToggleSound);
         menu.SoundLabel = sound.Transform.Find("Label")?.GameObject.GetComponent<Text>();
         menu.SoundIcon = sound.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+        menu.FrameTimeLabel = Row("FrameTimeButton", "Frame time: Off", Lagoon, null, menu.ToggleFrameTime).Transform.Find("Label")?.GameObject.GetComponent<Text>();
         Row("QuitButton", "Quit to menu", Berry, null, menu.QuitToMenu);
         panel.GameObject.SetActive(false);
         return menu;

@@ -22,6 +22,11 @@ public sealed class PauseMenu : Behaviour
 
     public Image? SoundIcon;
 
+    /// <summary>The frame-time readout the menu switches (F3 does too); shows "Frame time: On" or "Off".</summary>
+    public FpsDisplay? FrameTime;
+
+    public Text? FrameTimeLabel;
+
     /// <summary>While it is shown the game cannot be paused (a scene is being loaded).</summary>
     public GameObject? Loading;
 
@@ -34,6 +39,8 @@ public sealed class PauseMenu : Behaviour
 
     protected override void OnFrame()
     {
+        // F3 works while paused too; the row follows it.
+        if (IsPaused) ShowFrameTime();
         if (!Engine.Input.Controls.GetButtonDown(PlayerControls.Pause)) return;
         if (IsPaused) Resume();
         else Pause();
@@ -51,6 +58,7 @@ public sealed class PauseMenu : Behaviour
             controller.CanControl = false;
         }
         ShowSound();
+        ShowFrameTime();
         Panel?.SetActive(true);
         GameManager.Instance?.PauseAds();
     }
@@ -78,6 +86,12 @@ public sealed class PauseMenu : Behaviour
         ShowSound();
     }
 
+    public void ToggleFrameTime()
+    {
+        if (FrameTime is not null) FrameTime.Enabled = !FrameTime.Enabled;
+        ShowFrameTime();
+    }
+
     /// <summary>The loading screen sets the time scale to 1 itself; the menu only has to close.</summary>
     private void Leave(Action<UIManager> load)
     {
@@ -93,6 +107,11 @@ public sealed class PauseMenu : Behaviour
         var on = GlobalVolume.IsOn;
         if (SoundLabel is not null) SoundLabel.Value = on ? "Sound: On" : "Sound: Off";
         if (SoundIcon is not null) SoundIcon.Sprite = on ? Sprites.SoundOn : Sprites.SoundOff;
+    }
+
+    private void ShowFrameTime()
+    {
+        if (FrameTimeLabel is not null) FrameTimeLabel.Value = FrameTime is { Enabled: true } ? "Frame time: On" : "Frame time: Off";
     }
 
     private static ControllerInputManager? Controller() => GameManager.Instance?.Controller;

@@ -116,7 +116,9 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     public void Next()
     {
         if (DataManager.Instance is not { } data) return;
-        if (ActivityManager.Instance is { } activities && !activities.HasNextInMode(data.Data.Activity)) return;
+        if (ActivityManager.Instance is { } activities && !activities.HasNextInMode(HumanPlay.CurrentActivity)) return;
+        // Human mode moves on in memory: the save's index is pet mode's.
+        if (HumanPlay.Advance()) return;
         data.Data.Activity++;
         data.SaveAndLoad();
     }
@@ -124,7 +126,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     /// <summary>The completion panel's Next: the next activity of the mode, or the mode's level list after its last one.</summary>
     public void PlayNext()
     {
-        var index = DataManager.Instance?.Data.Activity ?? 0;
+        var index = HumanPlay.CurrentActivity;
         if (ActivityManager.Instance is { } activities && !activities.HasNextInMode(index))
         {
             LoadScene(activities.LevelListOf(index));
@@ -136,7 +138,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
 
     /// <summary>Back to the level list of the current activity's mode.</summary>
     public void OpenLevelList()
-        => LoadScene(ActivityManager.Instance?.LevelListOf(DataManager.Instance?.Data.Activity ?? 0) ?? Activity.PetLevelList);
+        => LoadScene(ActivityManager.Instance?.LevelListOf(HumanPlay.CurrentActivity) ?? Activity.PetLevelList);
 
     /// <summary>
     /// With a connection the current activity counts as completed and pays its reward; without
@@ -265,8 +267,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         if (LoadingText is not null) LoadingText.Value = (progress * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
     }
 
-    private static string CurrentActivity()
-        => (DataManager.Instance?.Data.Activity ?? 0).ToString(CultureInfo.InvariantCulture);
+    private static string CurrentActivity() => HumanPlay.CurrentActivity.ToString(CultureInfo.InvariantCulture);
 
     private static float MoveTowards(float current, float target, float maxStep)
         => MathF.Abs(target - current) <= maxStep ? target : current + MathF.CopySign(maxStep, target - current);

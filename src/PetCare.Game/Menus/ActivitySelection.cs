@@ -1,3 +1,4 @@
+using PetCare.Game.Level;
 using PetCare.Game.Persistence;
 using PetCare.Game.Services;
 using PetCare.Platform.Core;
@@ -88,9 +89,13 @@ public sealed class ActivitySelection : Behaviour
         }
     }
 
-    /// <summary>Sets the level to play in the record in memory; the gameplay scene reads it there.</summary>
+    /// <summary>
+    /// Sets the level to play in the record in memory; the gameplay scene reads it there. A
+    /// human-mode level is held apart, so the pet save's index stays where pet mode left it.
+    /// </summary>
     public void selectLevel(int levelIndex)
     {
+        if (HumanPlay.Choose(levelIndex)) return;
         if (DataManager.Instance is { } data) data.Data.Activity = levelIndex;
     }
 

@@ -1,11 +1,11 @@
-using PetCare.Game.Persistence;
+using PetCare.Game.Level;
 using PetCare.Platform.Core;
 
 namespace PetCare.Game.Menus;
 
 /// <summary>
-/// A tick on a level that is done, as far as the save tells: the unlock level has passed it.
-/// It hides itself on a level still to do.
+/// A tick on a human-mode level that is done: its own preference key says so, since the pet
+/// save's unlock level never reaches the human levels. It hides itself on a level still to do.
 /// </summary>
 public sealed class CompletedMark : Behaviour
 {
@@ -13,8 +13,6 @@ public sealed class CompletedMark : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (!IsDone(DataManager.Instance?.Data.UnlockActivity ?? 0, Activity)) GameObject.SetActive(false);
+        if (!HumanPlay.IsDone(Activity)) GameObject.SetActive(false);
     }
-
-    public static bool IsDone(int unlockActivity, int activity) => unlockActivity > activity;
 }

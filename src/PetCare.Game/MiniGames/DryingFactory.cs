@@ -20,6 +20,16 @@ public static class DryingFactory
     public static readonly Vector2 ToolAt = new(480f, 60f);
 
     /// <param name="rate">Drying per entry into the spot, per second of frame time (0.3 needs about 196 passes).</param>
+    /// <summary>Drying completes on every pass once dry, so the tool is put away at the first and <paramref name="complete"/> runs once.</summary>
+    public static void Dried(Transform root, Action complete)
+    {
+        var tool = root.GetComponentInChildren<DragObjects>();
+        if (tool is null || !tool.GameObject.ActiveSelf) return;
+        tool.GameObject.SetActive(false);
+        SwipeManager.Instance?.WaterDrops?.GameObject.SetActive(false);
+        complete();
+    }
+
     public static (SwipeManager Manager, DragObjects Tool) Build(Transform parent, float rate = 0.3f)
     {
         var card = PanelKit.Card("Drying", parent, MiniGameArt.Sky.WithAlpha(0.3f));

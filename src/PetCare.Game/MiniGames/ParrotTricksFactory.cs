@@ -51,6 +51,16 @@ public static class ParrotTricksFactory
         return game;
     }
 
+    /// <summary>Opens the game, starts its countdown and first arrow, and points the swipe reader at it (one reader serves every tricks game).</summary>
+    public static void Start(ParotTricks tricks, Swip swipe)
+    {
+        swipe.Tricks = tricks;
+        tricks.StartTricks();
+        tricks.StartTiming();
+        tricks.ShowIndicator();
+        swipe.Enabled = true;
+    }
+
     private static Animator Parrot(Transform card)
     {
         var stage = UiFactory.Element("Perch", card, PanelKit.Centre, ParrotAt, new Vector2(420f, 520f), PanelKit.Centre);

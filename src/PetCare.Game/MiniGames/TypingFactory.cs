@@ -17,11 +17,12 @@ public static class TypingFactory
     private const float KeySize = 100f;
     private const float KeyGap = 12f;
 
-    public static KeyBoardScript Build(Transform parent, string word)
+    /// <param name="instruction">The line over the card; by default it asks for the name on the tag.</param>
+    public static KeyBoardScript Build(Transform parent, string word, string? instruction = null)
     {
         var card = PanelKit.Card("Typing", parent, MiniGameArt.Plum.WithAlpha(0.25f));
         var keyboard = card.Parent!.GameObject.AddComponent<KeyBoardScript>();
-        PanelKit.Instruction(card, $"Type the name on the tag: {word}");
+        PanelKit.Instruction(card, instruction ?? $"Type the name on the tag: {word}");
 
         var field = UiFactory.Element("Name Field", card, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(900f, 120f), new Vector2(0.5f, 0f));
         var fieldImage = UiFactory.Panel(field, Color.White, cornerRadius: 24f);

@@ -30,4 +30,12 @@ public static class PreferenceKeys
 
     /// <summary>1 once the character with this index is owned ("Unlock0" for the first). Absent: 0.</summary>
     public static string Unlock(int characterIndex) => UnlockPrefix + characterIndex.ToString(CultureInfo.InvariantCulture);
+
+    public const string HumanDonePrefix = "HumanDone";
+
+    /// <summary>
+    /// 1 once the human-mode level at this activity index has been completed ("HumanDone9" for
+    /// the first). Human mode keeps its progress here, apart from the pet save. Absent: 0.
+    /// </summary>
+    public static string HumanDone(int activity) => HumanDonePrefix + activity.ToString(CultureInfo.InvariantCulture);
 }

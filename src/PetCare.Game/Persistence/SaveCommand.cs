@@ -1,4 +1,5 @@
 using System.Globalization;
+using PetCare.Platform.Services;
 using PetCare.Platform.Storage;
 
 namespace PetCare.Game.Persistence;
@@ -18,7 +19,7 @@ public static class SaveCommand
     private const string Usage = """
         usage: petcare save show [--data-dir DIR | --file PATH]
                petcare save write --file PATH --activity A --unlock U --coins C [--task-flag]
-               petcare save reset [--data-dir DIR]
+               petcare save reset [--data-dir DIR]     (removes the save, the settings and the analytics)
         """;
 
     /// <summary>Runs the words after <c>save</c> (a leading <c>save</c> is skipped too).</summary>
@@ -50,7 +51,7 @@ public static class SaveCommand
         {
             read = SaveLoadData.Read(path);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return Fail(error, NoFile, $"{path} cannot be read: {failure.Message}");
         }
@@ -83,23 +84,39 @@ public static class SaveCommand
         return SaveLoadData.TryWrite(data, path, out problem) ? Done : Fail(error, NoFile, problem);
     }
 
+    /// <summary>Removes the save, the preferences and the analytics of the folder, and says exactly which went and which could not.</summary>
     private static int Reset(ReadOnlySpan<string> args, TextWriter output, TextWriter error)
     {
         var options = SaveCommandOptions.Parse(args, ["--data-dir"], [], out var problem);
         if (options is null) return BadCommandLine(error, problem);
         if (options.Value("--data-dir") is { } folder) DataFolder.Use(folder);
 
-        if (!SaveLoadData.FileCheck()) return Fail(error, NoFile, SaveLoadData.NoFileFound);
-        try
+        var failed = false;
+        var removed = 0;
+        foreach (var name in ResetFiles)
         {
-            SaveLoadData.RemoveData();
+            var path = DataFolder.FileIn(name);
+            var kind = FileKinds.Of(path, followLinks: false);
+            if (kind == FileKind.Missing) continue;
+            try
+            {
+                if (kind == FileKind.Directory) throw new IOException("it is a directory");
+                File.Delete(path);
+                output.WriteLine($"Removed {path}");
+                removed++;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"Could not remove {path}: {failure.Message}");
+                failed = true;
+            }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return Fail(error, NoFile, $"{SaveLoadData.FilePath} cannot be removed: {failure.Message}");
-        }
-        return Succeed(output, $"Removed {SaveLoadData.FilePath} and every preference.");
+        if (removed == 0 && !failed) output.WriteLine($"Nothing to remove in {DataFolder.Path}");
+        return failed ? NoFile : Done;
     }
+
+    private static readonly string[] ResetFiles =
+        [SaveLoadData.fileName, PreferenceStore.FileName, LocalAnalytics.FileName, LocalAnalytics.OldFileName];
 
     private static string SaveFileIn(string? folder)
         => folder is null ? SaveLoadData.FilePath : Path.Join(DataFolder.Resolve(folder), SaveLoadData.fileName);

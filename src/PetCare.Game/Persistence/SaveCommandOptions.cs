@@ -29,7 +29,7 @@ internal sealed class SaveCommandOptions
             }
             else if (valued.Contains(name))
             {
-                if (i + 1 >= args.Length)
+                if (i + 1 >= args.Length || args[i + 1].Length == 0)
                 {
                     error = $"{name} needs a value";
                     return null;

@@ -24,19 +24,20 @@ public static class SaveLoadData
     /// </summary>
     public static bool SaveData(GameData data)
     {
-        if (TryWrite(data, FilePath, out var problem, out var reason)) return true;
+        if (TryWrite(data, FilePath, allowLink: false, out var problem, out var reason)) return true;
         Log.Error(problem);
         StorageHealth.Report(reason);
         return false;
     }
 
-    internal static bool TryWrite(GameData data, string path, out string problem) => TryWrite(data, path, out problem, out _);
+    /// <summary>Writes a save at a path the player named; a link there is replaced, not followed.</summary>
+    internal static bool TryWrite(GameData data, string path, out string problem) => TryWrite(data, path, allowLink: true, out problem, out _);
 
-    private static bool TryWrite(GameData data, string path, out string problem, out string reason)
+    private static bool TryWrite(GameData data, string path, bool allowLink, out string problem, out string reason)
     {
         try
         {
-            AtomicFile.Write(path, SaveFileFormat.Encode(data));
+            AtomicFile.Write(path, SaveFileFormat.Encode(data), allowLink);
             problem = reason = "";
             return true;
         }

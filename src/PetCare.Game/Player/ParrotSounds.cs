@@ -1,6 +1,5 @@
 using PetCare.Game.Art;
 using PetCare.Game.Presentation;
-using PetCare.Platform.Audio;
 using PetCare.Platform.Core;
 
 namespace PetCare.Game.Player;
@@ -12,15 +11,5 @@ public static class ParrotSounds
     public const float Volume = 0.55f;
 
     public static AnimationEventSound Attach(GameObject parrot)
-    {
-        var source = parrot.AddComponent<AudioSource>();
-        source.Volume = Volume;
-        var sounds = parrot.AddComponent<AnimationEventSound>();
-        sounds.Sounds =
-        [
-            new AnimationSoundClip { SoundName = ParrotClips.StepSound, Sounds = [.. PlaceSounds.Steps] },
-            new AnimationSoundClip { SoundName = ParrotClips.FlapSound, Sounds = [.. PlaceSounds.Flaps] },
-        ];
-        return sounds;
-    }
+        => AnimationEventSound.AddTo(parrot, Volume, (ParrotClips.StepSound, [.. PlaceSounds.Steps]), (ParrotClips.FlapSound, [.. PlaceSounds.Flaps]));
 }

@@ -19,7 +19,7 @@ public sealed class Ambience : Behaviour
     /// <summary>The box that counts as indoors, in world space (the house).</summary>
     public Bounds IndoorBounds;
 
-    /// <summary>Whose ears; none means the hub's player.</summary>
+    /// <summary>Whose ears; none means the hub's player, taken once found.</summary>
     public Transform? Listener;
 
     /// <summary>Loudness of the ambience at its fullest, 0 to 1.</summary>
@@ -67,7 +67,7 @@ public sealed class Ambience : Behaviour
     }
 
     private bool IsIndoors()
-        => (Listener ?? GameManager.Instance?.Player?.Transform) is { } ears && ears.IsLive() && IndoorBounds.Contains(ears.Position);
+        => (Listener ??= GameManager.Instance?.Player?.Transform) is { } ears && ears.IsLive() && IndoorBounds.Contains(ears.Position);
 
     /// <summary>Equal power, so the crossing neither dips nor swells.</summary>
     private void Mix()

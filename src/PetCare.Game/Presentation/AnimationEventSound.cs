@@ -16,6 +16,15 @@ public sealed class AnimationEventSound : Behaviour
     /// <summary>The audio source on this object, taken on the first frame.</summary>
     public AudioSource? audio;
 
+    /// <summary>An audio source and a sound table on a model: each name plays one of its clips at random.</summary>
+    public static AnimationEventSound AddTo(GameObject model, float volume, params (string Name, AudioClip[] Clips)[] entries)
+    {
+        model.AddComponent<AudioSource>().Volume = volume;
+        var table = model.AddComponent<AnimationEventSound>();
+        table.Sounds = entries.Select(e => new AnimationSoundClip { SoundName = e.Name, Sounds = e.Clips }).ToArray();
+        return table;
+    }
+
     protected override void OnFirstFrame() => audio = GetComponent<AudioSource>();
 
     public void PlaySound(string str)

@@ -1,7 +1,7 @@
 using System.Numerics;
+using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
-using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
 
 namespace PetCare.Game.Presentation;
@@ -10,8 +10,9 @@ namespace PetCare.Game.Presentation;
 /// Merges the static meshes of its object and its active children into one mesh on its own
 /// renderer, drawn in one call with <see cref="Material"/>; each part keeps its colour as vertex
 /// colour and its world placement. The parts are switched off afterwards. Parts that draw what a
-/// merged mesh cannot (unlit, see-through, with a blob shadow) stay as they are. Merge only what
-/// never moves: the merged mesh is baked once.
+/// merged mesh cannot (unlit, see-through, with a blob shadow) stay as they are, and so do those
+/// the camera may cut away (walls), which must stay hideable on their own. Merge only what never
+/// moves: the merged mesh is baked once.
 /// </summary>
 public sealed class MeshCombiner : Behaviour
 {
@@ -55,5 +56,6 @@ public sealed class MeshCombiner : Behaviour
     }
 
     private static bool Mergeable(MeshRenderer renderer)
-        => renderer.Enabled && !renderer.Material.Unlit && renderer.Material.Color.A >= 1f && !renderer.BlobShadow;
+        => renderer.Enabled && !renderer.Material.Unlit && renderer.Material.Color.A >= 1f && !renderer.BlobShadow
+           && renderer.GetComponentInParent<CutawayOccluder>() is null;
 }

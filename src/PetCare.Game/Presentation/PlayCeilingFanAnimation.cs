@@ -1,3 +1,4 @@
+using PetCare.Game.Art;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 
@@ -6,7 +7,7 @@ namespace PetCare.Game.Presentation;
 /// <summary>Starts the ceiling fan's spin clip on the first frame, when the fan is meant to be on.</summary>
 public sealed class PlayCeilingFanAnimation : Behaviour
 {
-    public const string ClipName = "CeilingFanRotate";
+    public const string ClipName = PropClips.CeilingFanRotateName;
 
     public bool TurnFanOn;
 

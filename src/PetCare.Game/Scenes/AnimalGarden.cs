@@ -39,15 +39,17 @@ public static class AnimalGarden
             (AnimalLook.Chicken, [new(1f, 0f, -1f), new(5f, 0f, -3.8f), new(0.5f, 0f, -4f)]),
             (AnimalLook.BrownChicken, [new(-0.5f, 0f, 1.5f), new(1.5f, 0f, 0.5f), new(0.5f, 0f, 2.5f)]),
         ];
-        var built = new AnimalAI[animals.Length];
-        for (var i = 0; i < animals.Length; i++)
-        {
-            var (look, loop) = animals[i];
-            var waypoints = new GameObject(look.Name + " Waypoints", parent);
-            foreach (var point in loop) new GameObject("Waypoint", waypoints.Transform).Transform.Position = point;
-            built[i] = AnimalFactory.Build(look, loop[^1], graph, waypoints, 1 << Layers.Ground);
-            built[i].Transform.SetParent(parent, keepWorld: true);
-        }
+        var built = animals.Select(a => Patrol(a.Look, a.Loop, graph, parent)).ToArray();
         return (graph, built);
+    }
+
+    /// <summary>An animal walking its loop of waypoints over the graph, starting at the loop's last point.</summary>
+    public static AnimalAI Patrol(AnimalLook look, Vector3[] loop, NavGraph graph, Transform? parent)
+    {
+        var waypoints = new GameObject(look.Name + " Waypoints", parent);
+        foreach (var point in loop) new GameObject("Waypoint", waypoints.Transform).Transform.Position = point;
+        var animal = AnimalFactory.Build(look, loop[^1], graph, waypoints, 1 << Layers.Ground);
+        animal.Transform.SetParent(parent, keepWorld: true);
+        return animal;
     }
 }

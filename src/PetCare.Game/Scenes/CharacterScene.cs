@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Menus;
+using PetCare.Game.Services;
 using PetCare.Game.Presentation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Input;
@@ -95,10 +96,12 @@ public static class CharacterScene
         mirror.Source = buy.GameObject;
         mirror.Target = coin.GameObject;
 
+        // No video plays on the desktop: the button says what it does, give coins.
         MenuKit.BigButton(screen, card, "FreeCoins", MenuKit.TopCentre, new Vector2(0f, 398f), CardButton, MenuKit.Sky,
-            MenuSprites.Video, $"+{VideoCoins} coins", () => manager.CashDouble(VideoCoins));
-        MenuKit.BigButton(screen, card, "Rate", MenuKit.TopCentre, new Vector2(0f, 540f), CardButton, MenuKit.Rose,
-            Sprites.Star, "Rate us", manager.Rating);
+            Sprites.Coin, $"+{VideoCoins} coins", () => manager.CashDouble(VideoCoins));
+        if (StoreConfiguration.HasRatingPage)
+            MenuKit.BigButton(screen, card, "Rate", MenuKit.TopCentre, new Vector2(0f, 540f), CardButton, MenuKit.Rose,
+                Sprites.Star, "Rate us", manager.Rating);
         MenuKit.BigButton(screen, card, "Next", MenuKit.TopCentre, new Vector2(0f, 682f), new Vector2(520f, 128f), MenuKit.Leaf,
             Sprites.Arrow, "Next", () => manager.SceneLoad(SceneNames.ModeSelection));
         return (buy, select);
@@ -107,9 +110,9 @@ public static class CharacterScene
     private static void Shop(MenuScreen screen, CharacterSelectionManager manager)
     {
         var (panel, card, modal) = MenuKit.Modal(screen, "Shop", new Vector2(960f, 560f), "Not enough coins");
-        MenuKit.CardText(card, "Finish levels to earn coins for this parrot, or watch a short video for free coins.", 130f, 130f);
+        MenuKit.CardText(card, "Finish levels to earn coins for this parrot, or take some free coins now.", 130f, 130f);
         var video = MenuKit.BigButton(screen, card, "ShopVideo", MenuKit.TopCentre, new Vector2(0f, 290f), new Vector2(640f, 118f), MenuKit.Sky,
-            MenuSprites.Video, $"Watch for +{VideoCoins}", () => manager.CashDouble(VideoCoins), () => panel.SetActive(false));
+            Sprites.Coin, $"Take +{VideoCoins} coins", () => manager.CashDouble(VideoCoins), () => panel.SetActive(false));
         var close = MenuKit.BigButton(screen, card, "ShopClose", MenuKit.TopCentre, new Vector2(0f, 424f), new Vector2(640f, 100f), MenuKit.Ink,
             Sprites.Cross, "Close", () => panel.SetActive(false));
         MenuKit.Shortcut(close, MenuKit.BackKeys, MenuKit.BackPadButtons);

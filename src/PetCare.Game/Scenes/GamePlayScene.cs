@@ -3,6 +3,7 @@ using PetCare.Game.Core;
 using PetCare.Game.Level;
 using PetCare.Game.Menus;
 using PetCare.Game.Player;
+using PetCare.Game.Presentation;
 using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Scenes.House;
 using PetCare.Platform.Core;
@@ -12,15 +13,15 @@ namespace PetCare.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene: the house and garden, the data manager, the hub, the parrot in the chosen
-/// look, the camera, the HUD and its managers, the fade cover, the story machinery and the cast,
-/// and the activity container with the activities in index order. Which activity plays is the
-/// save record's; the scene only holds them all.
+/// look, the camera, the HUD and its managers, the fade cover, the praise effects, the frame-time
+/// readout (F3), the story machinery and the cast, and the activity container with the activities
+/// in index order. Which activity plays is the save record's; the scene only holds them all.
 /// </summary>
 public static class GamePlayScene
 {
     public static void Build()
     {
-        GamePlayScenery.Build();
+        HouseBuilder.Build();
 
         var look = PlayableCharacter.Look();
         Log.Info($"The parrot is {look.Name}");
@@ -36,6 +37,8 @@ public static class GamePlayScene
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
         var cameras = GameplayCamera.Build(player.CameraTarget);
+        PraiseEffects.Build(hud);
+        hud.Pause.FrameTime = FrameTimeReadout();
         // After the camera: the beacon places itself once the view has moved.
         GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
 
@@ -49,7 +52,21 @@ public static class GamePlayScene
         GoodMorning.Build(context);
         TidyUp.Build(context);
         ShowTime.Build(context);
+        BreakfastTime.Build(context);
+        TrickLesson.Build(context);
+        VetCheck.Build(context);
+        BathAndDry.Build(context);
+        PhotoCaption.Build(context);
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
+    }
+
+    /// <summary>Off until F3 (or the pause menu) asks for it.</summary>
+    private static FpsDisplay FrameTimeReadout()
+    {
+        var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
+        readout.Enabled = false;
+        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        return readout;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Menus;
 using PetCare.Game.Presentation;
+using PetCare.Game.Services;
 using PetCare.Platform.Core;
 using PetCare.Platform.UI;
 
@@ -50,18 +51,22 @@ public static class MainMenuScene
         UiFactory.Label(line, "Look after Charlie the parrot", 36f, MenuKit.Ink);
     }
 
+    /// <summary>Play on top, then the buttons whose pages are configured, stacked without gaps, and Quit.</summary>
     private static Button Column(MenuScreen screen, MainMenu2 menu)
     {
         var play = MenuKit.BigButton(screen, screen.Content, "Play", MenuKit.TopLeft, new Vector2(80f, 300f), new Vector2(620f, 150f), MenuKit.Leaf,
             Sprites.Play, "Play", () => menu.SceneLoad(SceneNames.CharacterCustomization));
-        MenuKit.BigButton(screen, screen.Content, "Rate", MenuKit.TopLeft, new Vector2(80f, 486f), ColumnButton, MenuKit.Rose,
-            Sprites.Star, "Rate us", menu.Rating);
-        MenuKit.BigButton(screen, screen.Content, "MoreGames", MenuKit.TopLeft, new Vector2(80f, 626f), ColumnButton, MenuKit.Plum,
-            MenuSprites.Tiles, "More games", menu.showWaitPanel, menu.MoreGames);
-        MenuKit.BigButton(screen, screen.Content, "Privacy", MenuKit.TopLeft, new Vector2(80f, 766f), ColumnButton, MenuKit.Teal,
-            MenuSprites.Shield, "Privacy", menu.PrivacyPolicy);
-        MenuKit.BigButton(screen, screen.Content, "Quit", MenuKit.TopLeft, new Vector2(80f, 906f), ColumnButton, MenuKit.Berry,
-            MenuSprites.Power, "Quit", menu.Quit);
+        var top = 486f;
+        void Add(bool shown, string name, PetCare.Platform.Rendering.Color color, PetCare.Platform.UI.Sprite icon, string label, params Action[] actions)
+        {
+            if (!shown) return;
+            MenuKit.BigButton(screen, screen.Content, name, MenuKit.TopLeft, new Vector2(80f, top), ColumnButton, color, icon, label, actions);
+            top += 140f;
+        }
+        Add(StoreConfiguration.HasRatingPage, "Rate", MenuKit.Rose, Sprites.Star, "Rate us", menu.Rating);
+        Add(StoreConfiguration.HasMoreGamesPage, "MoreGames", MenuKit.Plum, MenuSprites.Tiles, "More games", menu.showWaitPanel, menu.MoreGames);
+        Add(StoreConfiguration.HasPrivacyPage, "Privacy", MenuKit.Teal, MenuSprites.Shield, "Privacy", menu.PrivacyPolicy);
+        Add(true, "Quit", MenuKit.Berry, MenuSprites.Power, "Quit", menu.Quit);
         return play;
     }
 

@@ -62,14 +62,14 @@ public static class MiniGameGallery
         Offer("Picture Puzzle", (root, complete) => PuzzleFactory.Build(root, [MiniGameArt.Garden, MiniGameArt.NightHouse]).OnComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<PuzzleManager>()?.StartPuzzle());
         Offer("Parrot Tricks", (root, complete) => ParrotTricksFactory.Build(root, swipe, tricks: 2, countdown: 30f).OnComplete.AddConfigured(complete),
-            root => StartTricks(root.GetComponentInChildren<ParotTricks>()!, swipe));
+            root => ParrotTricksFactory.Start(root.GetComponentInChildren<ParotTricks>()!, swipe));
         Offer("Care Taps", (root, complete) => CareTaps(root, director, complete),
             root => root.GetComponentInChildren<AnimationTask>()?.StartTask());
         Offer("Monkey Feeding", (root, complete) => MonkeyFeedingFactory.Build(root, MonkeyTricks).OnTricksComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<MonkeyTasksController>()?.StartTask());
         Offer("Typing", (root, complete) => TypingFactory.Build(root, "KIWI").OnComplete.AddConfigured(complete),
             root => root.GetComponentInChildren<KeyBoardScript>()?.StartTyping());
-        Offer("Drying", (root, complete) => DryingFactory.Build(root, rate: 1.2f).Manager.OnDryComplete.AddConfigured(() => Dried(root, complete)));
+        Offer("Drying", (root, complete) => DryingFactory.Build(root, rate: 1.2f).Manager.OnDryComplete.AddConfigured(() => DryingFactory.Dried(root, complete)));
 
         var garden = Garden();
         MenuButton(menu, "Animal Garden").OnClick.AddConfigured(() =>
@@ -107,14 +107,6 @@ public static class MiniGameGallery
         new("Cleaning", "Tap to scrub the mess away", ButtonSpriteType.Sponge, IsSlide: false, WithDirt: true),
     ];
 
-    private static void StartTricks(ParotTricks tricks, Swip swipe)
-    {
-        tricks.StartTricks();
-        tricks.StartTiming();
-        tricks.ShowIndicator();
-        swipe.Enabled = true;
-    }
-
     /// <summary>Feeding, then a moment later the cleaning; each tap's slow motion eases off again.</summary>
     private static void CareTaps(Transform root, SceneDirector director, Action complete)
     {
@@ -126,16 +118,6 @@ public static class MiniGameGallery
             tasks[i].OnTaskComplete.AddConfigured(() => director.After(1f, next.StartTask));
         }
         tasks[^1].OnTaskComplete.AddConfigured(complete);
-    }
-
-    /// <summary>Drying completes on every pass once dry, so the tool is put away at the first.</summary>
-    private static void Dried(Transform root, Action complete)
-    {
-        var tool = root.GetComponentInChildren<DragObjects>();
-        if (tool is null || !tool.GameObject.ActiveSelf) return;
-        tool.GameObject.SetActive(false);
-        SwipeManager.Instance?.WaterDrops?.GameObject.SetActive(false);
-        complete();
     }
 
     /// <summary>The action button pictures the care taps put on their button.</summary>

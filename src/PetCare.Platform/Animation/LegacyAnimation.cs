@@ -16,7 +16,8 @@ public sealed class LegacyAnimation : Behaviour
     private AnimationClip? _playing;
     private float _seconds;
 
-    public AnimationClip? Playing => _playing;
+    /// <summary>The clip started on the first frame (a prop that always moves); empty for none.</summary>
+    public string PlayOnStart = "";
 
     public bool IsPlaying => _playing is not null;
 
@@ -47,6 +48,11 @@ public sealed class LegacyAnimation : Behaviour
     }
 
     public void Stop() => _playing = null;
+
+    protected internal override void OnFirstFrame()
+    {
+        if (PlayOnStart.Length > 0) Play(PlayOnStart);
+    }
 
     protected internal override void OnFrame()
     {

@@ -21,7 +21,7 @@ public sealed class HeadlessHost
         engine.InputSource = _input;
     }
 
-    /// <summary>Runs the given number of frames, or until the script or the game quits; returns the frames run.</summary>
+    /// <summary>Runs the given number of frames, or until the script or the game quits or the trace fails; returns the frames run.</summary>
     public int Run(int frames)
     {
         for (var frame = 1; frame <= frames; frame++)
@@ -30,7 +30,7 @@ public sealed class HeadlessHost
             foreach (var path in _input.ScreenshotsThisFrame)
                 Log.Info($"screenshot {path} skipped: there is no picture without a window.");
             _trace?.WriteFrame(_engine);
-            if (_input.QuitRequested || _engine.QuitRequested) return frame;
+            if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) return frame;
         }
         return frames;
     }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Storage;
 
 namespace PetCare.Platform.Hosting;
 
@@ -18,14 +19,20 @@ public sealed class TraceWriter : IDisposable
     private readonly Utf8JsonWriter _json;
     private readonly List<ITraceField> _fields = new();
 
+    /// <summary>Why the trace stopped (a full disk, a file that cannot be written), or null while it is written.</summary>
+    public string? Problem { get; private set; }
+
     public TraceWriter(Stream stream)
     {
         _stream = stream;
         _json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = false });
     }
 
+    /// <summary>A new trace at the path the player named (a link there is followed); a FIFO or a device is refused.</summary>
     public static TraceWriter ToFile(string path)
     {
+        var kind = FileKinds.Of(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"it is {FileKinds.Describe(kind)}, not a regular file");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
         return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16));
@@ -38,7 +45,21 @@ public sealed class TraceWriter : IDisposable
         _fields.Add(field);
     }
 
+    /// <summary>Writes the frame's line; once a write fails the trace stops and <see cref="Problem"/> says why.</summary>
     public void WriteFrame(Engine engine)
+    {
+        if (Problem is not null) return;
+        try
+        {
+            WriteLine(engine);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            Stop(error);
+        }
+    }
+
+    private void WriteLine(Engine engine)
     {
         var time = engine.Time;
         _json.Reset(_stream);
@@ -74,9 +95,22 @@ public sealed class TraceWriter : IDisposable
         _json.WriteEndArray();
     }
 
+    private void Stop(Exception error)
+    {
+        Problem ??= error.Message;
+    }
+
+    /// <summary>Flushes what is buffered; a failure here is kept in <see cref="Problem"/>, not thrown.</summary>
     public void Dispose()
     {
-        _json.Dispose();
-        _stream.Dispose();
+        try
+        {
+            _json.Dispose();
+            _stream.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Stop(error);
+        }
     }
 }

@@ -1,25 +1,50 @@
+using System.Text;
 using System.Text.Json;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Storage;
 
 namespace PetCare.Platform.Services;
 
-/// <summary>Keeps analytics on this machine: one JSON line per screen in the data folder.</summary>
+/// <summary>
+/// Keeps analytics on this machine, never sent anywhere: one JSON line per screen in the data
+/// folder. Past <see cref="MaxFileLength"/> the file becomes <see cref="OldFileName"/> (replacing
+/// the one before), so the two together never hold much more than 2 MB.
+/// </summary>
 public sealed class LocalAnalytics : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
+    public const string OldFileName = "analytics.1.jsonl";
+    public const int MaxFileLength = 1 << 20;
 
     public void LogScreen(string name)
     {
-        var line = JsonSerializer.Serialize(new { time = DateTime.UtcNow.ToString("O"), screen = name }) + "\n";
+        var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { time = DateTime.UtcNow.ToString("O"), screen = name }) + "\n");
+        var path = DataFolder.FileIn(FileName);
         try
         {
             Directory.CreateDirectory(DataFolder.Path);
-            File.AppendAllText(DataFolder.FileIn(FileName), line);
+            AtomicFile.RefuseOddTarget(path, allowLink: false);
+            if (File.Exists(path) && new FileInfo(path).Length + line.Length > MaxFileLength) Rotate(path);
+            Append(path, line);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"analytics: {FileName} cannot be written: {error.Message}");
         }
+    }
+
+    private static void Rotate(string path)
+    {
+        var old = DataFolder.FileIn(OldFileName);
+        AtomicFile.RefuseOddTarget(old, allowLink: false);
+        File.Move(path, old, overwrite: true);
+    }
+
+    /// <summary>The file was checked to be regular (or missing) just before; CreateNew makes a missing one without following anything.</summary>
+    private static void Append(string path, byte[] line)
+    {
+        var mode = File.Exists(path) ? FileMode.Append : FileMode.CreateNew;
+        using var stream = new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        stream.Write(line);
     }
 }

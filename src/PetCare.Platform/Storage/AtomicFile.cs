@@ -1,15 +1,23 @@
+using System.Security.Cryptography;
+
 namespace PetCare.Platform.Storage;
 
 /// <summary>
-/// Replaces a file whole or not at all: the bytes go to a temporary file beside it, reach
-/// the disk, and only then is the temporary renamed over the old file. A crash or a full
-/// disk part way leaves the old file as it was.
+/// Replaces a file whole or not at all: the bytes go to a new temporary file beside it, reach
+/// the disk, and only then is the temporary renamed over the old file. A crash or a full disk
+/// part way leaves the old file as it was. The temporary gets a fresh random name and is
+/// created only if nothing stands there, so a link planted in its place is never written through.
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes the file (creating its folder). Failures are thrown after the temporary file is cleaned away.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Writes the file (creating its folder). Something other than a regular file in its place is
+    /// refused; a link only when <paramref name="allowLink"/> is false, and then the rename replaces
+    /// the link itself, never what it points to. Failures are thrown after the temporary is cleaned away.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool allowLink = false)
     {
+        RefuseOddTarget(path, allowLink);
         var temporary = WriteTemporary(path, bytes);
         try
         {
@@ -20,26 +28,47 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+        RemoveStaleTemporaries(path);
     }
 
-    /// <summary>Where the new content waits before it replaces <paramref name="path"/>.</summary>
-    public static string TemporaryPathFor(string path) => path + ".tmp";
+    /// <summary>Temporaries of this file that a crash left behind; deleting a link removes the link only.</summary>
+    private static void RemoveStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*.tmp")) TryDelete(stale);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>Only a regular file (or nothing) may stand where the game writes; a link only where the player named the path.</summary>
+    internal static void RefuseOddTarget(string path, bool allowLink)
+    {
+        var kind = FileKinds.Of(path, followLinks: false);
+        if (kind is FileKind.Missing or FileKind.Regular || (kind == FileKind.SymbolicLink && allowLink)) return;
+        throw new IOException($"{path} is {FileKinds.Describe(kind)}; the game writes only regular files there");
+    }
 
     /// <summary>The first half of <see cref="Write"/>: the new content on disk beside the old file.</summary>
     internal static string WriteTemporary(string path, ReadOnlySpan<byte> bytes)
     {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
-        var temporary = TemporaryPathFor(path);
+        var temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}.tmp";
+        // CreateNew fails on anything already there, a link included, instead of following it.
+        using var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
-            using var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
             RandomAccess.Write(handle, bytes, fileOffset: 0);
             RandomAccess.FlushToDisk(handle);
         }
         catch
         {
+            handle.Dispose();
             TryDelete(temporary);
             throw;
         }
@@ -50,11 +79,11 @@ public static class AtomicFile
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            File.Delete(path);
         }
         catch (IOException)
         {
-            // The next write truncates it anyway.
+            // A stray temporary is harmless: its random name is never used again.
         }
         catch (UnauthorizedAccessException)
         {

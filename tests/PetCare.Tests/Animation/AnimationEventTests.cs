@@ -127,4 +127,24 @@ public class AnimationEventTests
     {
         public void Step() => throw new InvalidOperationException("boom");
     }
+
+    [Theory]
+    [InlineData(0.2f, 0, 1)]  // the walk's share is 0.4, below the step's 0.5
+    [InlineData(0.3f, 1, 1)]  // 0.6: the step fires; the marker of any share fires always
+    [InlineData(0.5f, 1, 1)]
+    public void An_event_with_a_minimum_weight_fires_only_while_its_clip_has_that_share_of_the_blend(float forward, int steps, int markers)
+    {
+        var walk = new AnimationClip("Walk", 1f).AddEvent(0.5f, "PlaySound", "Step", minimumWeight: 0.5f).AddEvent(0.5f, "PlaySound", "Marker");
+        var controller = new AnimatorController("Blend");
+        controller.AddFloat("Forward");
+        controller.BaseLayer.AddState("Move", new BlendTree1D("Moves", "Forward").AddChild(new AnimationClip("Idle", 1f), 0f).AddChild(walk, 0.5f));
+        var rig = new AnimationRig(controller);
+        var listener = rig.Bird.AddComponent<Listener>();
+        rig.Animator.SetFloat("Forward", forward);
+
+        rig.Tick(45);
+
+        Assert.Equal(steps, listener.Calls.Count(c => c == "PlaySound(Step)"));
+        Assert.Equal(markers, listener.Calls.Count(c => c == "PlaySound(Marker)"));
+    }
 }

@@ -67,7 +67,7 @@ public sealed class AudioTests
     [MemberData(nameof(Clips))]
     public void Every_sound_is_audible_never_clips_and_starts_and_ends_in_silence(string name)
     {
-        var clip = SoundBank.All.Single(c => c.Name == name);
+        var clip = SoundBank.All.Concat(PlaceSounds.All).Single(c => c.Name == name);
 
         Assert.Equal(SoundBank.SampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.03f, 1.5f);
@@ -77,5 +77,29 @@ public sealed class AudioTests
         Assert.InRange(clip.Samples[^1], -2, 2);
     }
 
-    public static TheoryData<string> Clips => new(SoundBank.All.Select(c => c.Name));
+    public static TheoryData<string> Clips => new(SoundBank.All.Concat(PlaceSounds.All).Select(c => c.Name));
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Every_loop_is_soft_never_clips_and_runs_from_its_end_into_its_start_without_a_seam(string name)
+    {
+        var clip = PlaceSounds.Loops.Single(c => c.Name == name);
+        var samples = clip.Samples;
+
+        Assert.InRange(clip.Length, 5f, 12f);
+        Assert.InRange(samples.Max(s => Math.Abs((int)s)) / (float)short.MaxValue, 0.05f, 0.5f);
+        // The jump from the last sample to the first is no bigger than the loop's own steps.
+        var steps = Enumerable.Range(1, samples.Length - 1).Select(i => Math.Abs(samples[i] - samples[i - 1])).Order().ToArray();
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= steps[(int)(steps.Length * 0.999)], $"seam {Math.Abs(samples[0] - samples[^1])}");
+    }
+
+    public static TheoryData<string> Loops => new(PlaceSounds.Loops.Select(c => c.Name));
+
+    [Fact]
+    public void The_room_tone_is_quieter_than_the_garden()
+    {
+        static double Loudness(AudioClip clip) => Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+
+        Assert.True(Loudness(PlaceSounds.RoomTone) < Loudness(PlaceSounds.GardenAmbience) / 2);
+    }
 }

@@ -83,4 +83,32 @@ public sealed class InputScriptTests
         ScriptActionKind.Quit => $"{action.Frame} Quit",
         _ => $"{action.Frame} {action.Kind} {action.Argument}",
     };
+
+    [Fact]
+    public void A_script_of_long_drags_past_a_million_actions_is_refused_by_line_before_it_takes_the_memory()
+    {
+        // 300 lines of the longest drag: about 9 KB of text, over a million actions.
+        var text = string.Concat(Enumerable.Range(0, 300).Select(i => $"{i * 4000 + 1} drag 0 0 1900 1000 {InputScript.LongestDrag}\n"));
+
+        var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
+
+        Assert.InRange(error.Line, 270, 280);
+        Assert.Contains("1,000,000 actions", error.Message);
+    }
+
+    [Fact]
+    public void A_script_file_past_a_megabyte_is_refused_before_it_is_read()
+    {
+        var path = Path.Join(Path.GetTempPath(), Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(path, new string('#', InputScript.MaxFileLength + 1));
+        try
+        {
+            var error = Assert.Throws<InputScriptException>(() => InputScript.Load(path));
+            Assert.Equal("the script is longer than 1024 KB.", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

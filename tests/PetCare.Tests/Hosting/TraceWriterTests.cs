@@ -82,4 +82,19 @@ public sealed class TraceWriterTests
         Assert.Equal(3, line.GetProperty("lives").GetInt32());
         Assert.Single(line.EnumerateObject(), property => property.Name == "coins");
     }
+
+    [Fact]
+    public void A_full_disk_stops_the_trace_with_its_reason_and_the_headless_run_after_that_frame()
+    {
+        var disk = new FullDiskStream(capacity: 600);
+        var trace = new TraceWriter(disk);
+
+        var frames = new HeadlessHost(_engine, PetCare.Platform.Hosting.Scripting.InputScript.Empty, trace).Run(100);
+        trace.Dispose();
+
+        Assert.InRange(frames, 2, 10);
+        Assert.Equal("No space left on device", trace.Problem);
+        var written = Encoding.UTF8.GetString(disk.ToArray());
+        Assert.True(written.Length <= 600);
+    }
 }

@@ -33,6 +33,17 @@ internal sealed class GamePlayRun : IDisposable
         Engine.Scenes.LoadSceneNow("GamePlay");
     }
 
+    /// <summary>
+    /// The scene with its activities held back, the parrot free from the first frame: for what
+    /// is about the house, the parrot and the camera rather than any level's story.
+    /// </summary>
+    public static GamePlayRun FreePlay()
+    {
+        var run = new GamePlayRun();
+        GameObject.Find("Activities")!.SetActive(false);
+        return run;
+    }
+
     /// <summary>Runs a script (frames count from the first frame of this run) for the given frames.</summary>
     public void Play(InputScript script, int frames) => new HeadlessHost(Engine, script, _trace).Run(frames);
 

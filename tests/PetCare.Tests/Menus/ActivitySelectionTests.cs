@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Level;
 using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Game.Scenes;
@@ -149,6 +150,7 @@ public sealed class ActivitySelectionTests : IDisposable
     [Fact]
     public void The_human_mode_levels_are_all_open_without_a_video_button_and_choose_the_indices_after_pet_modes()
     {
+        MenuStage.Seed(activity: 4, unlock: 6);
         _stage.Open(SceneNames.HumanLevelSelection);
         var selection = _stage.Find<ActivitySelection>();
         _stage.Step();
@@ -158,16 +160,42 @@ public sealed class ActivitySelectionTests : IDisposable
         Assert.Equal(-1, VideoLevel(selection));
 
         _stage.Click("Level11");
-        Assert.Equal(11, _stage.Data.Data.Activity);
+        Assert.Equal(11, HumanPlay.InPlay);
+        Assert.Equal(11, HumanPlay.CurrentActivity);
         Assert.True(_stage.RunUntilScene(SceneNames.GamePlay));
+        // The pet save keeps pet mode's place, in memory and on disk.
+        Assert.Equal((4, 6), (_stage.Data.Data.Activity, _stage.Data.Data.UnlockActivity));
+        Assert.Equal((4, 6), (MenuStage.OnDisk().Activity, MenuStage.OnDisk().UnlockActivity));
     }
 
-    [Theory]
-    [InlineData(9, 9, false)]
-    [InlineData(10, 9, true)]
-    [InlineData(3, 9, false)]
-    public void A_human_level_shows_as_done_once_the_unlock_level_has_passed_it(int unlock, int activity, bool done)
-        => Assert.Equal(done, CompletedMark.IsDone(unlock, activity));
+    [Fact]
+    public void A_pet_level_picked_after_human_play_ends_it()
+    {
+        MenuStage.Seed(unlock: 5);
+        _stage.Open(SceneNames.HumanLevelSelection);
+        _stage.Step();
+        _stage.Click("Level10");
+        _stage.Open(SceneNames.LevelSelection);
+
+        _stage.Click("Level3");
+
+        Assert.Null(HumanPlay.InPlay);
+        Assert.Equal(3, HumanPlay.CurrentActivity);
+    }
+
+    [Fact]
+    public void The_human_list_ticks_the_levels_recorded_done_whatever_the_pet_unlock_level()
+    {
+        MenuStage.Seed(unlock: 9);
+        HumanPlay.MarkDone(10);
+        HumanPlay.MarkDone(13);
+        _stage.Open(SceneNames.HumanLevelSelection);
+        _stage.Step();
+
+        var ticked = _stage.Find<ActivitySelection>().ActivityParent!.Children
+            .Where(card => card.Find("Done") is { } tick && tick.GameObject.ActiveSelf).Select(card => card.Name);
+        Assert.Equal(["Level10", "Level13"], ticked);
+    }
 
     [Fact]
     public void Back_returns_to_the_mode_selection()

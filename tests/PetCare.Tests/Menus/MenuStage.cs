@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Game;
 using PetCare.Game.Persistence;
+using PetCare.Game.Services;
 using PetCare.Platform.Core;
 using PetCare.Platform.Input;
 using PetCare.Platform.Storage;
@@ -31,6 +32,7 @@ internal sealed class MenuStage : IDisposable
         Engine.Screen.Width = 1920;
         Engine.Screen.Height = 1080;
         GameSetup.Install(Engine);
+        StoreConfiguration.ShowPlaceholders = true;  // the tests press the page buttons too
         Engine.InputSource = Input;
         Engine.Audio.Device = Audio;
     }
@@ -107,6 +109,7 @@ internal sealed class MenuStage : IDisposable
     public void Dispose()
     {
         new ServiceFakes().Install();
+        StoreConfiguration.ShowPlaceholders = false;
         Folder.Dispose();
     }
 }

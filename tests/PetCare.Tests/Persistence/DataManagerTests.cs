@@ -127,7 +127,7 @@ public sealed class DataManagerTests : IDisposable
     {
         var manager = Start();
         manager.SetCoins(100, null);
-        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(SaveFile));
+        _folder.ReplaceWithLink(SaveLoadData.fileName);
 
         manager.SetCoins(50, null);
 

@@ -1,5 +1,6 @@
 using PetCare.Game.Persistence;
 using PetCare.Platform.Core;
+using PetCare.Platform.Services;
 using PetCare.Platform.Storage;
 using PetCare.Tests.Storage;
 using static PetCare.Tests.Persistence.SaveFileLayoutTests;
@@ -69,6 +70,10 @@ public sealed class SaveCommandTests : IDisposable
     [InlineData("show", "--file", "a", "--data-dir", "b")]
     [InlineData("reset", "--file", "a")]
     [InlineData("load")]
+    [InlineData("write", "--file", "", "--activity", "1", "--unlock", "1", "--coins", "1")]
+    [InlineData("show", "--file", "")]
+    [InlineData("show", "--data-dir", "")]
+    [InlineData("reset", "--data-dir", "")]
     [InlineData()]
     public void A_bad_command_line_exits_2(params string[] args)
     {
@@ -94,19 +99,45 @@ public sealed class SaveCommandTests : IDisposable
     }
 
     [Fact]
-    public void Reset_removes_the_save_and_the_preferences_of_the_folder_given()
+    public void Reset_removes_the_save_the_preferences_and_the_analytics_of_the_folder_given_and_names_each()
     {
         var other = Path.Join(_folder.Path, "other");
         DataFolder.Use(other);
         SaveLoadData.SaveData(new GameData());
         PreferenceStore.SetInt(PreferenceKeys.Unlock(2), 1);
+        new LocalAnalytics().LogScreen("MainMenu");
         DataFolder.Use(_folder.Path);
 
         Assert.Equal(0, Run("save", "reset", "--data-dir", other));
 
-        Assert.False(File.Exists(Path.Join(other, "PetCare.Data")));
+        Assert.Empty(Directory.GetFiles(other));
+        Assert.Equal(3, _out.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains("analytics.jsonl", _out.ToString());
         Assert.Equal(0, PreferenceStore.GetInt(PreferenceKeys.Unlock(2)));
-        Assert.Equal(1, Run("save", "reset", "--data-dir", other));
-        Assert.Contains("No File Found", _err.ToString());
+    }
+
+    [Fact]
+    public void Reset_with_only_preferences_left_removes_them_and_with_nothing_left_says_so()
+    {
+        PreferenceStore.SetInt(PreferenceKeys.Unlock(2), 1);
+
+        Assert.Equal(0, Run("save", "reset", "--data-dir", _folder.Path));
+        Assert.Contains("Removed " + _folder.File("Preferences.json"), _out.ToString());
+
+        Assert.Equal(0, Run("save", "reset", "--data-dir", _folder.Path));
+        Assert.Contains("Nothing to remove", _out.ToString());
+    }
+
+    [Fact]
+    public void Reset_that_cannot_remove_a_file_says_which_and_exits_1_after_removing_the_rest()
+    {
+        SaveLoadData.SaveData(new GameData());
+        Directory.CreateDirectory(_folder.File("Preferences.json"));
+
+        Assert.Equal(1, Run("save", "reset", "--data-dir", _folder.Path));
+
+        Assert.False(File.Exists(SaveFile));
+        Assert.Contains("Could not remove " + _folder.File("Preferences.json"), _err.ToString());
+        Assert.DoesNotContain("Preferences.json", _out.ToString());
     }
 }

@@ -105,7 +105,7 @@ public sealed class SaveLoadDataTests : IDisposable
     {
         SaveLoadData.SaveData(Record(1, 1, 100, false));
         var before = File.ReadAllBytes(SaveFile);
-        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(SaveFile));  // stands in for a full disk
+        _folder.ReplaceWithLink(SaveLoadData.fileName);  // stands in for a full disk
 
         Assert.False(SaveLoadData.SaveData(Record(2, 2, 200, false)));
 

@@ -113,7 +113,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void A_change_that_cannot_be_written_is_logged_and_kept_for_the_session()
     {
         PreferenceStore.SetInt("Unlock0", 1);
-        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(StoreFile));  // the write's way is blocked
+        _folder.ReplaceWithLink(PreferenceStore.FileName);  // the write's way is blocked
 
         PreferenceStore.SetInt("Unlock1", 1);
 

@@ -23,6 +23,18 @@ public sealed class TestDataFolder : IDisposable
     public string[] FilesOtherThan(params string[] names)
         => Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).Where(n => !names.Contains(n)).ToArray()!;
 
+    /// <summary>
+    /// Puts a link where the file was, pointing at its old content moved beside it: every write of
+    /// the game's own file is refused, as on a full disk, while reads still see the old content.
+    /// </summary>
+    public string ReplaceWithLink(string name)
+    {
+        var real = File(name + ".real");
+        System.IO.File.Move(File(name), real);
+        System.IO.File.CreateSymbolicLink(File(name), real);
+        return real;
+    }
+
     public void Dispose()
     {
         DataFolder.Use(Root);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
 using PetCare.Game.Menus;
+using PetCare.Game.MiniGames;
 using PetCare.Game.Persistence;
 using PetCare.Game.Presentation;
 using PetCare.Platform.Core;
@@ -36,7 +37,25 @@ public static class ActivityParts
     {
         var activity = Create(context, LevelList.Title(index), LevelList.Reward(index), help);
         context.Activities.Add(index, activity);
+        if (HumanPlay.IsHumanLevel(index)) HumanLevel(activity, index);
         return activity;
+    }
+
+    /// <summary>A human level returns to the human list and records itself done there; it unlocks nothing (the manager's unlock skips human play).</summary>
+    private static void HumanLevel(Activity activity, int index)
+    {
+        activity.LevelList = SceneNames.HumanLevelSelection;
+        activity.OnComplete.AddConfigured(() => HumanPlay.MarkDone(index));
+    }
+
+    /// <summary>The swipe reader on the camera, added by the first activity that asks; the tricks game finds it there.</summary>
+    public static Swip SwipeReader(ActivityContext context)
+    {
+        var brain = context.Cameras.CameraBrain!.GameObject;
+        if (brain.GetComponent<Swip>() is { } swipe) return swipe;
+        swipe = brain.AddComponent<Swip>();
+        swipe.Enabled = false;
+        return swipe;
     }
 
     /// <summary>A spinning golden ring on the ground with a trigger volume around it (the parrot's size in flight included).</summary>

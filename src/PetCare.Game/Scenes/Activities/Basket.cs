@@ -9,12 +9,9 @@ using PetCare.Platform.Rendering;
 
 namespace PetCare.Game.Scenes.Activities;
 
-/// <summary>The basket by the owner's bed: a wicker tub whose volume takes a delivery, holding a copy of each thing brought.</summary>
+/// <summary>What the basket by the owner's bed does in play: its volume takes a delivery, and it holds a copy of each thing brought.</summary>
 public static class Basket
 {
-    private static readonly Color Wicker = Color.FromHex("#c99a5b");
-    private static readonly Color Inside = Color.FromHex("#8a6137");
-
     public static GameObject Build(Transform parent, InteractableObjects[] things)
     {
         var basket = new GameObject("Basket", parent) { Layer = Layers.IgnoreRaycast };
@@ -24,12 +21,10 @@ public static class Basket
         volume.Size = new Vector3(1.1f, 1.4f, 1.1f);
         volume.Center = new Vector3(0f, 0.7f, 0f);
         basket.AddComponent<TriggerEvents>();
-        SceneryKit.Shape("Tub", Mesh.Cylinder, new Vector3(0f, 0.14f, 0f), new Vector3(0.6f, 0.28f, 0.6f), Wicker, basket.Transform, shadow: true);
-        SceneryKit.Shape("Inside", Mesh.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.07f, 0.5f), Inside, basket.Transform);
         for (var i = 0; i < things.Length; i++)
         {
             var copy = new GameObject(things[i].ItemName, basket.Transform);
-            copy.Transform.LocalPosition = new Vector3(-0.12f + 0.08f * i, 0.32f, 0.1f * (i % 2 == 0 ? 1f : -1f));
+            copy.Transform.LocalPosition = new Vector3(-0.12f + 0.08f * i, 0.3f, 0.1f * (i % 2 == 0 ? 1f : -1f));
             foreach (var part in things[i].Transform.Children) Copy(part, copy.Transform);
             copy.SetActive(false);
         }

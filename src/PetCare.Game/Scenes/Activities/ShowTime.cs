@@ -22,8 +22,9 @@ public static class ShowTime
     /// <summary>Seconds the goal stays readable before she speaks.</summary>
     private const float ReadGoal = 3f;
 
-    public static readonly Vector3 Seat = HouseLayout.Sofa + new Vector3(-0.1f, 0f, 0.45f);
-    public static readonly Vector3 Stage = HouseLayout.Sofa + new Vector3(-1.1f, 0f, 0.45f);
+    /// <summary>She takes the near cushion (the cat has the far one); the parrot stands between her and the coffee table.</summary>
+    public static readonly Vector3 Seat = HouseLayout.SofaCushion with { Y = 0f };
+    public static readonly Vector3 Stage = Seat + new Vector3(-0.75f, 0f, 0f);
 
     public static Activity Build(ActivityContext context)
     {
@@ -39,12 +40,11 @@ public static class ShowTime
         });
 
         var root = UiFactory.Stretched("Show Time", context.Hud.Canvas.Transform);
-        var swipe = context.Cameras.CameraBrain!.GameObject.AddComponent<Swip>();
-        swipe.Enabled = false;
+        var swipe = ActivityParts.SwipeReader(context);
         var tricks = ParrotTricksFactory.Build(root, swipe, Tricks, Seconds);
         root.GameObject.SetActive(false);
 
-        var shot = CutsceneKit.Shot("Show Time Shot", activity.Transform, Stage + new Vector3(-0.9f, 1.1f, 1.3f), owner.Rig.Head);
+        var shot = CutsceneKit.Shot("Show Time Shot", activity.Transform, Stage + new Vector3(-0.7f, 1.1f, 1.2f), owner.Rig.Head);
         var request = StoryKit.Conversation("Show Time Request", activity.Transform, owner, shot,
             ("Charlie, come here! You have been practising, haven't you?", null),
             ("Show me your best tricks. Follow the arrows, quick, before the clock runs out!", null));
@@ -64,6 +64,8 @@ public static class ShowTime
     private static void Start(ActivityContext context, RectTransform root, ParotTricks tricks, Swip swipe)
     {
         context.Hud.UI.Focus(true);
+        // One swipe reader serves every tricks game of the scene: it reports to the one playing.
+        swipe.Tricks = tricks;
         root.GameObject.SetActive(true);
         tricks.StartTricks();
         tricks.StartTiming();

@@ -22,24 +22,26 @@ public static class TidyUp
 
     private const string Tutorial = "Pick up a toy with E (or the hand button) and walk into the crate with its picture. Right crate: hearts! Wrong crate: try another.";
 
+    /// <summary>The toys lie in the west half of the room, clear of the way along the crates.</summary>
     public static readonly (string Kind, Vector3 At)[] Toys =
     [
-        ("Ball", new(-4.1f, 0f, 2.5f)), ("Block", new(-2.5f, 0f, 3.0f)), ("Teddy", new(-2.9f, 0f, 1.5f)),
-        ("Ball", new(-1.8f, 0f, 4.2f)), ("Block", new(-4.0f, 0f, 4.3f)), ("Teddy", new(-1.4f, 0f, 2.9f)),
+        ("Teddy", new(-3.5f, 0f, 2.3f)), ("Teddy", new(-3.6f, 0f, 1.0f)), ("Block", new(-4.1f, 0f, 1.6f)),
+        ("Ball", new(-4.0f, 0f, 3.0f)), ("Ball", new(-3.5f, 0f, 4.65f)), ("Block", new(-4.1f, 0f, 4.2f)),
     ];
 
-    /// <summary>The crates stand in a row along the bedroom wall, their volumes reaching into the room.</summary>
+    /// <summary>The crates stand in a row between the sofa's end and the plant, their volumes reaching into the room.</summary>
     public static readonly (string Kind, Vector3 At, Color Colour)[] Crates =
     [
-        ("Ball", new(-3.5f, 0f, 0.45f), MiniGameArt.Berry),
-        ("Block", new(-2.6f, 0f, 0.45f), MiniGameArt.Sky),
-        ("Teddy", new(-1.7f, 0f, 0.45f), Color.FromHex("#c98f5a")),
+        ("Ball", new(-1.45f, 0f, 2.95f), MiniGameArt.Berry),
+        ("Block", new(-1.45f, 0f, 3.5f), MiniGameArt.Sky),
+        ("Teddy", new(-1.45f, 0f, 4.05f), Color.FromHex("#c98f5a")),
     ];
 
-    private static readonly Vector3 CrateVolume = new(0.8f, 1f, 1.1f);
-    private static readonly Vector3 CrateVolumeCentre = new(0f, 0.5f, 0.35f);
+    private static readonly Vector3 CrateVolume = new(1.0f, 1f, 0.5f);
+    private static readonly Vector3 CrateVolumeCentre = new(-0.35f, 0.5f, 0f);
 
-    public static readonly Vector3 ParrotAt = new(-2.5f, 0f, 2.2f);
+    public static readonly Vector3 ParrotAt = new(-2.5f, 0f, 2.0f);
+    public static readonly Vector3 OwnerAt = new(-1.3f, 0f, 0.5f);
 
     public static Activity Build(ActivityContext context)
     {
@@ -49,7 +51,7 @@ public static class TidyUp
         var owner = context.Cast.Owner;
         ActivityStage.OnActivated(activity, () =>
         {
-            CutsceneKit.Place(owner, HouseLayout.Sofa + new Vector3(-0.35f, 0f, 1.9f), 90f);
+            CutsceneKit.Place(owner, OwnerAt, 180f);
             ActivityStage.PlaceParrot(context, ParrotAt, 0f);
         });
         ActivityStage.Thrower(context);
@@ -101,7 +103,7 @@ public static class TidyUp
     private static DialogueTrigger Request(ActivityContext context, Activity activity)
     {
         var owner = context.Cast.Owner;
-        var shot = CutsceneKit.Shot("Tidy Up Shot", activity.Transform, ParrotAt + new Vector3(1.6f, 1.3f, -0.4f), owner.Rig.Head);
+        var shot = CutsceneKit.Shot("Tidy Up Shot", activity.Transform, ParrotAt + new Vector3(-0.1f, 1.5f, 0.6f), owner.Rig.Head);
         var calls = StoryCast.Action(owner, "Owner Despairs", Actions.Shout);
         calls.Transform.SetParent(activity.Transform);
         return StoryKit.Conversation("Tidy Up Request", activity.Transform, owner, shot,

@@ -41,7 +41,7 @@ public static class OwnerNightConversation
             .Play(owner, 9.6, OwnerClips.Sleep);
 
         take.Shot(0, 4.5, Owner + new Vector3(1.4f, 1.6f, 2.2f), owner.Rig.Head, 40f)
-            .Shot(4.5, 9.4, bedside + new Vector3(0.2f, 1.7f, 1.0f), owner.Rig.Head, 55f)
+            .Shot(4.5, 9.4, HouseLayout.Bed + new Vector3(2.8f, 1.9f, -0.4f), owner.Rig.Head, 55f)
             .Shot(9.4, Seconds, Bedside.Lying + new Vector3(1.6f, 1.4f, 0.9f), owner.Rig.Head, 45f);
 
         var words = StoryKit.Caption(context.Story.Canvas, "Good night, Charlie. Sleep tight!");

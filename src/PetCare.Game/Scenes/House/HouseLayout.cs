@@ -37,7 +37,7 @@ public static class HouseLayout
     /// <summary>Doorway centres on the floor: the front door, living room ↔ kitchen, living room ↔ bedroom, kitchen ↔ bathroom, kitchen ↔ east garden.</summary>
     public static readonly Vector3 FrontDoor = new(-2.6f, 0f, 5f);
     public static readonly Vector3 LivingKitchenDoor = new(0f, 0f, 3.9f);
-    public static readonly Vector3 LivingBedroomDoor = new(-0.9f, 0f, 0f);
+    public static readonly Vector3 LivingBedroomDoor = new(-2.6f, 0f, 0f);
     public static readonly Vector3 KitchenBathroomDoor = new(1f, 0f, 0f);
     public static readonly Vector3 KitchenGardenDoor = new(5f, 0f, 2.5f);
 
@@ -80,9 +80,9 @@ public static class HouseLayout
     public const float DresserHeight = 0.8f;
 
     // Bathroom.
-    public static readonly Vector3 Tub = new(3.9f, 0f, -4.1f);
+    public static readonly Vector3 Tub = new(3.95f, 0f, -4.5f);
     public const float TubHeight = 0.55f;
-    public static readonly Vector3 Shower = new(0.75f, 0f, -4.25f);
+    public static readonly Vector3 Shower = new(0.6f, 0f, -4.4f);
     public static readonly Vector3 Sink = new(4.65f, 0f, -1.6f);
     public static readonly Vector3 Mirror = new(4.9f, 1.5f, -1.6f);
     public static readonly Vector3 BathroomFloor = new(2.4f, 0f, -2.4f);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetCare.Platform.Input;
+using PetCare.Platform.Storage;
 
 namespace PetCare.Platform.Hosting.Scripting;
 
@@ -16,6 +17,12 @@ public sealed class InputScript
     /// <summary>The longest drag, in frames (a minute at 60 frames a second); each of its frames is an action.</summary>
     public const int LongestDrag = 3600;
 
+    /// <summary>A longer script file is refused before it is read.</summary>
+    public const int MaxFileLength = 1 << 20;
+
+    /// <summary>A script may expand (drags above all) to this many actions and no more.</summary>
+    public const int MaxActions = 1_000_000;
+
     private InputScript(List<ScriptAction> actions) => Actions = actions;
 
     /// <summary>Primitive actions ordered by frame (lines of the same frame keep their order).</summary>
@@ -23,7 +30,20 @@ public sealed class InputScript
 
     public static InputScript Empty { get; } = new(new List<ScriptAction>());
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Reads a script file; one that is too long is refused with an <see cref="InputScriptException"/>, a FIFO or a device with an <see cref="IOException"/>.</summary>
+    public static InputScript Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = BoundedFile.ReadAll(path, MaxFileLength);
+        }
+        catch (InvalidDataException)
+        {
+            throw new InputScriptException($"the script is longer than {MaxFileLength / 1024} KB.");
+        }
+        return Parse(System.Text.Encoding.UTF8.GetString(bytes));
+    }
 
     public static InputScript Parse(string text)
     {
@@ -34,6 +54,8 @@ public sealed class InputScript
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             ParseLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries), i + 1, actions);
+            if (actions.Count > MaxActions)
+                throw new InputScriptException(i + 1, $"the script comes to more than {MaxActions:N0} actions (each frame of a drag is one).");
         }
         return new InputScript(actions.OrderBy(a => a.Frame).ToList());
     }
