@@ -13,8 +13,15 @@ public static class GamePlayCast
 {
     public sealed record Parts(StoryCast.Member Owner, StoryCast.Member Cat, StoryCast.Member Hamster);
 
-    public static Parts Build() => new(
-        StoryCast.Owner(HouseLayout.CoffeeTable + new Vector3(0.7f, 0f, 1.6f), 90f),
-        StoryCast.Cat(HouseLayout.SofaCushion + new Vector3(0f, 0f, 0.88f), 270f),
-        StoryCast.Hamster(HouseLayout.Hutch + new Vector3(0f, 0f, 1f), 180f));
+    /// <summary>The owner's name, as the dialogue box shows her.</summary>
+    public const string OwnerName = "Mia";
+
+    public static Parts Build()
+    {
+        var owner = StoryCast.Owner(HouseLayout.CoffeeTable + new Vector3(0.7f, 0f, 1.6f), 90f);
+        owner.Behavior.CharacterName = OwnerName;
+        return new Parts(owner,
+            StoryCast.Cat(HouseLayout.SofaCushion + new Vector3(0f, 0f, 0.88f), 270f),
+            StoryCast.Hamster(HouseLayout.Hutch + new Vector3(0f, 0f, 1f), 180f));
+    }
 }

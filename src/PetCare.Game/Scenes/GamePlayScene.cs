@@ -52,6 +52,8 @@ public static class GamePlayScene
         GoodMorning.Build(context);
         TidyUp.Build(context);
         ShowTime.Build(context);
+        HamsterRescue.Build(context);
+        TheLostRing.Build(context);
         BreakfastTime.Build(context);
         TrickLesson.Build(context);
         VetCheck.Build(context);

@@ -10,6 +10,9 @@ namespace PetCare.Game.Scenes.Activities;
 /// </summary>
 public sealed class CutsceneBook
 {
+    /// <summary>A stand-in lasts one frame: a timeline cannot be empty of time.</summary>
+    private const double Placeholder = 1d / 60d;
+
     private readonly TimelineAsset?[] _assets = new TimelineAsset?[Enum.GetValues<Cutscene>().Length];
 
     public void Add(Cutscene cutscene, TimelineAsset asset)
@@ -30,7 +33,7 @@ public sealed class CutsceneBook
         {
             var cutscene = (Cutscene)i;
             if (_assets[i] is null) Log.Error($"Cutscene {cutscene} is not built");
-            timelines.Custscens.Add(_assets[i] ?? new TimelineAsset(cutscene.ToString(), 0));
+            timelines.Custscens.Add(_assets[i] ?? new TimelineAsset(cutscene.ToString(), Placeholder));
         }
     }
 }

@@ -20,15 +20,15 @@ public static class GoodMorning
 {
     public const int Index = 0;
 
-    private const string Help = "Bring the owner's glasses, slipper, toothbrush and newspaper to the basket by her bed. The newspaper is up in a tree by the gate: fly there with F!";
+    private const string Help = "Bring the owner's slipper, glasses, toothbrush and newspaper to the basket by her bed. The newspaper is up in a tree by the gate: fly there with F!";
 
-    /// <summary>Where each thing went: the living room, the kitchen, the bathroom, and a branch of the tree by the gate.</summary>
+    /// <summary>Where each thing went: the bedroom, the living room, the garden path, and a branch of the tree by the gate.</summary>
     public static readonly (OwnersThings.Thing Thing, Vector3 At, bool Branch)[] Hidden =
     [
+        (OwnersThings.Slipper, HouseLayout.Wardrobe + new Vector3(-0.4f, 0f, 2.0f), false),
         (OwnersThings.Glasses, HouseLayout.Tv + new Vector3(0.8f, 0f, -0.7f), false),
+        (OwnersThings.Toothbrush, HouseLayout.FrontDoor + new Vector3(0.6f, 0f, 2.2f), false),
         (OwnersThings.Newspaper, new Vector3(HouseLayout.Trees[2].X + 0.6f, 1.6f, HouseLayout.Trees[2].Z - 0.5f), true),
-        (OwnersThings.Slipper, HouseLayout.Fridge + new Vector3(-0.8f, 0f, 0.7f), false),
-        (OwnersThings.Toothbrush, HouseLayout.Sink + new Vector3(-0.8f, 0f, 0.2f), false),
     ];
 
     /// <summary>Up in a branch the pick volume is small, so a jump from the lawn falls short of it.</summary>
@@ -105,7 +105,7 @@ public static class GoodMorning
         thanks.Transform.SetParent(activity.Transform);
         return StoryKit.Conversation("Good Morning Request", activity.Transform, owner, shot,
             ("Good morning, Charlie... I can't find a thing this morning!", null),
-            ("My glasses, one slipper, my toothbrush, and the newspaper: all gone!", shout),
+            ("One slipper, my glasses, my toothbrush, and the newspaper: all gone!", shout),
             ("Could you bring them to the basket by my bed? You're my best helper!", thanks));
     }
 }

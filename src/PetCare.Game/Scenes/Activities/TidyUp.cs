@@ -32,7 +32,7 @@ public static class TidyUp
     /// <summary>The crates stand in a row between the sofa's end and the plant, their volumes reaching into the room.</summary>
     public static readonly (string Kind, Vector3 At, Color Colour)[] Crates =
     [
-        ("Ball", new(-1.45f, 0f, 2.95f), MiniGameArt.Berry),
+        ("Ball", new(-1.45f, 0f, 3.0f), MiniGameArt.Berry),
         ("Block", new(-1.45f, 0f, 3.5f), MiniGameArt.Sky),
         ("Teddy", new(-1.45f, 0f, 4.05f), Color.FromHex("#c98f5a")),
     ];
