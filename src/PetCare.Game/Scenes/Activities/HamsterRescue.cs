@@ -27,6 +27,7 @@ public static class HamsterRescue
     private const float Reach = 0.8f;
 
     private static readonly Vector3 HeldAt = new(0f, -0.12f, -0.05f);
+    private const float HeldSize = 0.8f;
 
     public static Activity Build(ActivityContext context)
     {
@@ -57,6 +58,7 @@ public static class HamsterRescue
         });
 
         var runMarker = StoryKit.Spot("Run Marker", HamsterSafe.InRun, activity.Transform);
+        var held = InBeak(context.Player.Holder);
         var carried = false;
         var catchIt = runaway.GameObject.AddComponent<ButtonEventsAssign>();
         catchIt.Button = context.Hud.ActionButton;
@@ -64,7 +66,9 @@ public static class HamsterRescue
         catchIt.OnButtonClick.AddConfigured(() =>
         {
             carried = true;
-            Carry(runaway, context.Player.Holder);
+            runaway.AnimalCaught();
+            runaway.GameObject.SetActive(false);
+            held.SetActive(true);
             Log.Info("The hamster is caught");
             FloatTextManager.Instance?.ShowTextCenter("Got you!");
             GuideBeacon.Instance?.PointAt(runMarker);
@@ -74,11 +78,11 @@ public static class HamsterRescue
         near.OnTriggerExitEvent.AddConfigured(() => { if (!carried) context.Hub.StopAnim(catchIt); });
 
         var home = Home(activity.Transform);
-        home.OnTriggerEnterEvent.AddConfigured(() =>
+        home.OnArrive.AddConfigured(() =>
         {
             if (!carried) return;
             carried = false;
-            runaway.GameObject.SetActive(false);
+            held.SetActive(false);
             hamster.Behavior.GameObject.SetActive(true);
             GuideBeacon.Instance?.Hide();
             safe.Play();
@@ -108,26 +112,29 @@ public static class HamsterRescue
         return ai;
     }
 
-    private static void Carry(AnimalAI runaway, Transform holder)
+    /// <summary>
+    /// The hamster as the parrot holds it: a model of its own in the beak, since the running one,
+    /// a body on the lawn, would push against whatever the parrot walks up to.
+    /// </summary>
+    private static GameObject InBeak(Transform holder)
     {
-        runaway.AnimalCaught();
-        runaway.Enabled = false;
-        foreach (var collider in runaway.GameObject.GetComponents<Collider>()) collider.Enabled = false;
-        runaway.Transform.SetParent(holder, keepWorld: false);
-        runaway.Transform.LocalPosition = HeldAt;
-        runaway.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        var held = new GameObject("Hamster In Beak", holder);
+        held.Transform.LocalPosition = HeldAt;
+        var scale = holder.LossyScale;
+        // Kept at its own size whatever the beak's bones are scaled by.
+        held.Transform.LocalScale = new Vector3(HeldSize / scale.X, HeldSize / scale.Y, HeldSize / scale.Z);
+        AnimalModel.Build(held.Transform, AnimalLook.Hamster);
+        held.SetActive(false);
+        return held;
     }
 
-    /// <summary>The run before the hutch: bringing the hamster into it hands it home.</summary>
-    private static TriggerEvents Home(Transform parent)
+    /// <summary>The run before the hutch: bringing the hamster up to it hands it home.</summary>
+    private static ArrivalSpot Home(Transform parent)
     {
-        var run = new GameObject("Hamster Home", parent) { Layer = Layers.IgnoreRaycast };
-        run.Transform.Position = HamsterSafe.InRun;
-        var volume = run.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(2.4f, 1.6f, 2.4f);
-        volume.Center = new Vector3(0f, 0.8f, 0.4f);
-        return run.AddComponent<TriggerEvents>();
+        var run = new GameObject("Hamster Home", parent).AddComponent<ArrivalSpot>();
+        run.Transform.Position = HamsterSafe.InRun + new Vector3(0f, 0f, 0.6f);
+        run.Reach = 1.3f;
+        return run;
     }
 
     private static DialogueTrigger Conversation(ActivityContext context, Activity activity)
