@@ -9,23 +9,23 @@ using Raylib_cs;
 
 namespace PetCare.Desktop;
 
-/// <summary>The window: runs the engine at real frame times and draws each frame after it.</summary>
+/// <summary>The window: runs the engine at real frame times (a fixed 1/60 s when a script plays) and draws each frame after it.</summary>
 internal sealed class DesktopHost
 {
     private readonly Engine _engine;
     private readonly LaunchOptions _options;
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
-    private readonly bool _scripted;
+    private readonly FrameCost _cost = new();
 
     public DesktopHost(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace)
     {
         _engine = engine;
         _options = options;
         _trace = trace;
+        if (trace is not null) _cost.AddTo(trace);
         _input = new ScriptedInput(engine, script, new DeviceInput());
         engine.InputSource = _input;
-        _scripted = script.Actions.Count > 0;
     }
 
     public static bool HasDisplay()
@@ -36,7 +36,7 @@ internal sealed class DesktopHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         if (!Raylib.IsWindowReady())
         {
@@ -44,7 +44,6 @@ internal sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         using var audio = RaylibAudio.Open();
         _engine.Audio.Device = audio;
         try
@@ -72,31 +71,48 @@ internal sealed class DesktopHost
             if (_engine.Time.TargetFrameRate != targetFps)
             {
                 targetFps = _engine.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                Raylib.SetTargetFPS(_options.Uncapped ? 0 : targetFps > 0 ? targetFps : 60);
             }
 
-            // The first frame's real time includes start-up; count it as one ordinary frame. A
-            // script counts frames, so it gets the headless run's even steps: the same moves land
-            // in the same places however fast the window draws.
-            _engine.Tick(frame == 1 || _scripted ? 1f / 60f : Raylib.GetFrameTime());
+            _cost.Begin();
+            _engine.Tick(FrameSeconds(frame));
             audio?.Update();
-            if (_engine.Input.WasKeyPressed(Key.F11)) ToggleFullscreen();
+            if (_engine.Input.WasKeyPressed(Key.F11)) _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
+            FollowScreenRequests();
 
             Raylib.BeginDrawing();
             scene.Draw(_engine);
             ui.Draw(_engine);
             Raylib.EndDrawing();
+            _cost.End(DrawCalls.Take());
 
-            foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
+            var screenshots = _input.ScreenshotsThisFrame;
+            for (var i = 0; i < screenshots.Count; i++) ScreenCapture.Save(screenshots[i]);
             _trace?.WriteFrame(_engine);
             if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }
         if (_options.Screenshot is { } last) ScreenCapture.Save(last);
     }
 
-    private void ToggleFullscreen()
+    /// <summary>A fixed sixtieth with a script (so the window replays as headless does), else the clock.</summary>
+    private float FrameSeconds(int frame)
     {
-        Raylib.ToggleBorderlessWindowed();
-        _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
+        // The first frame's real time includes start-up; count it as one ordinary frame.
+        if (_options.FixedStep || frame == 1) return HeadlessHost.FrameSeconds;
+        return Raylib.GetFrameTime();
+    }
+
+    /// <summary>Full screen and window size as the game (the settings, F11) last asked for them.</summary>
+    private void FollowScreenRequests()
+    {
+        var screen = _engine.Screen;
+        var borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (screen.Fullscreen != borderless) Raylib.ToggleBorderlessWindowed();
+        // A size waits while the window fills the screen, and applies when it leaves it.
+        if (screen.RequestedSize is { } size && !screen.Fullscreen)
+        {
+            screen.RequestedSize = null;
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
     }
 }

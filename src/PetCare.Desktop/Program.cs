@@ -1,4 +1,5 @@
 using PetCare.Game;
+using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
 using PetCare.Game.Services;
 using PetCare.Platform.Core;
@@ -65,6 +66,8 @@ public static class Program
         engine.Screen.Width = options.Width;
         engine.Screen.Height = options.Height;
         GameSetup.Install(engine);
+        PlayerSettings.ApplyAtStart(engine, options.SizeGiven, fullscreenGiven: options.Fullscreen);
+        if (options.Fullscreen) engine.Screen.Fullscreen = true;
         if (options.Headless) GameServices.Opener = new HeadlessAddressOpener();
 
         var start = options.Scene ?? engine.Scenes.Catalogue.NameAt(0);
@@ -81,21 +84,29 @@ public static class Program
             return Refuse($"--trace: cannot write {options.TraceFile}: {error.Message}");
         }
 
+        return Run(engine, options, script, trace, start);
+    }
+
+    /// <summary>Runs the chosen host; a failed trace or a stop signal decides the exit code after the trace is closed.</summary>
+    private static int Run(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace, string start)
+    {
         using var stop = new StopSignals(engine);
         var exit = 0;
+        var saved = false;
         using (trace)
         {
             foreach (var field in GameSetup.TraceFields()) trace?.AddField(field);
             engine.Scenes.LoadSceneNow(start);
             if (options.Headless) new HeadlessHost(engine, script, trace).Run(options.Frames ?? int.MaxValue);
             else exit = new DesktopHost(engine, options, script, trace).Run();
-            if (stop.Signal is not null) DataManager.Instance?.Save();
+            if (stop.Signal is not null) saved = DataManager.Instance?.Save() ?? false;
         }
         if (trace?.Problem is { } problem)
         {
             Console.Error.WriteLine($"petcare: --trace {options.TraceFile}: {problem}; the run stopped there.");
             return TraceFailed;
         }
+        if (stop.Signal is { } signal) Console.Error.WriteLine($"petcare: stopped by {signal}" + (saved ? "; progress saved." : "."));
         return stop.ExitCode ?? exit;
     }
 

@@ -1,38 +1,46 @@
 using System.Numerics;
 using PetCare.Platform.Core;
-using PetCare.Platform.Physics;
 using PetCare.Platform.Rendering;
 using Raylib_cs;
 using Camera = PetCare.Platform.Rendering.Camera;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene for each enabled camera: lit meshes, then blob shadows, trails and sprites.</summary>
+/// <summary>
+/// The order of the passes, for each enabled camera: the sun's shadow map fitted to its view,
+/// then its target cleared, the opaque lit meshes, the sky where they left it open, the
+/// see-through meshes, trails and sprites; last, the window's picture smoothed.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float ShadowLift = 0.012f;
-    private const float ShadowReach = 6f;
-    private static readonly Raylib_cs.Color ShadowTint = new(20, 24, 40, 60);
-
-    private readonly LitShader _shader = new();
-    private readonly MeshLibrary _meshes;
+    private readonly LightingPass _lighting = new();
+    private readonly MeshLibrary _meshes = new();
+    private readonly ShadowPass _shadows;
+    private readonly SkyPass _sky = new();
+    private readonly AntiAliasPass _antiAlias = new();
+    private readonly ContactShadows _contacts = new();
     private readonly RenderTargets _targets = new();
     private readonly List<Camera> _cameras = new();
-    private readonly Model _shadowDisc;
     private readonly SpriteDrawing _sprites = new();
+    private readonly DrawList _drawList = new();
+    private readonly MeshBatches _batches;
+    private readonly Matrix4x4[] _single = new Matrix4x4[1];
 
     public SceneRenderer()
     {
-        _meshes = new MeshLibrary(_shader.Shader);
-        _shadowDisc = Raylib.LoadModelFromMesh(Raylib.GenMeshPoly(24, 1f));
+        _shadows = new ShadowPass(_meshes);
+        _batches = new MeshBatches(_meshes);
     }
 
     public RenderTargets Targets => _targets;
 
+    /// <summary>What the window must be opened with for this renderer.</summary>
+    public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
+
     public void Draw(Engine engine)
     {
         var drawables = engine.Render.Registry;
-        SetLight(drawables.Sun, engine.Render.Ambient);
+        _lighting.SetLight(drawables.Sun, engine.Render);
         _sprites.Prepare(drawables);
         _cameras.Clear();
         _cameras.AddRange(drawables.Cameras);
@@ -43,79 +51,78 @@ internal sealed class SceneRenderer : IDisposable
             if (camera.TargetTexture is { } texture)
             {
                 var target = _targets.For(texture);
+                PrepareLight(camera, (float)texture.Width / texture.Height, drawables);
                 Raylib.BeginTextureMode(target);
-                DrawView(camera, drawables);
+                DrawView(camera, (float)texture.Width / texture.Height, drawables);
                 Raylib.EndTextureMode();
             }
             else
             {
-                DrawView(camera, drawables);
+                var (width, height) = (Math.Max(engine.Screen.Width, 1), Math.Max(engine.Screen.Height, 1));
+                var aspect = (float)width / height;
+                PrepareLight(camera, aspect, drawables);
+                _antiAlias.BeginView(width, height);
+                DrawView(camera, aspect, drawables);
+                _antiAlias.EndView();
                 drewToWindow = true;
             }
         }
-        if (!drewToWindow) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (drewToWindow) _antiAlias.Present();
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
 
-    private void SetLight(DirectionalLight? sun, PetCare.Platform.Rendering.Color ambient)
+    /// <summary>Shadows for this view; drawn before its target is bound, since the map is a target of its own.</summary>
+    private void PrepareLight(Camera camera, float aspect, RenderRegistry drawables)
     {
-        var direction = sun is not null ? sun.Transform.Forward : new Vector3(-0.4f, -1f, -0.6f);
-        var color = sun is not null ? Palette.ToVector(sun.Color) * sun.Intensity : Vector3.Zero;
-        _shader.SetLight(direction, color, Palette.ToVector(ambient));
+        _shadows.Draw(camera, aspect, _lighting.SunDirection, drawables, _meshes);
+        _lighting.SetShadows(_shadows.Map, _shadows.Fit);
+        _contacts.Gather(drawables, camera.Transform.Position);
+        _lighting.SetContacts(_contacts);
+        _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background));
     }
 
-    private void DrawView(Camera camera, RenderRegistry drawables)
+    private void DrawView(Camera camera, float aspect, RenderRegistry drawables)
     {
         Raylib.ClearBackground(Palette.ToRay(camera.Background));
         var eye = camera.Transform.Position;
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
-        Raylib.BeginMode3D(view);
+        // The clip planes are read when the 3D view begins.
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        foreach (var renderer in drawables.Meshes)
+        Raylib.BeginMode3D(view);
+        _drawList.Build(camera, drawables);
+        _batches.Clear();
+        for (var i = 0; i < _drawList.OpaqueCount; i++) _batches.Add(_drawList[i]);
+        for (var i = 0; i < _batches.Count; i++)
         {
-            if (Vector3.Distance(eye, renderer.Transform.Position) > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
-            DrawMesh(renderer);
+            var batch = _batches[i];
+            _lighting.Draw(_meshes.For(batch.Mesh).Mesh, batch.Instances, batch.Count);
         }
-        foreach (var renderer in drawables.Meshes)
-            if (renderer.BlobShadow) DrawShadow(renderer);
-        foreach (var trail in drawables.Trails)
-            if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
+        _sky.Draw(camera, aspect, _lighting.SunDirection);
+        // See-through meshes one at a time, farthest first, each blending over what is behind it.
+        for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++)
+        {
+            var renderer = _drawList[i];
+            var (mesh, offset) = _meshes.For(renderer.Mesh);
+            _single[0] = MeshBatches.Pack(renderer, offset);
+            _lighting.Draw(mesh, _single, 1);
+        }
+        var trails = drawables.Trails;
+        for (var i = 0; i < trails.Count; i++)
+            if (trails[i].PointCount > 1) TrailDrawing.Draw(trails[i], eye);
         _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
-    }
-
-    private void DrawMesh(MeshRenderer renderer)
-    {
-        var (model, offset) = _meshes.For(renderer.Mesh);
-        model.Transform = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
-        _shader.SetUnlit(renderer.Material.Unlit);
-        Raylib.DrawModel(model, Vector3.Zero, 1f, Palette.ToRay(renderer.Material.Color));
-    }
-
-    /// <summary>Three stacked discs of falling darkness read as one soft shadow on the ground below.</summary>
-    private void DrawShadow(MeshRenderer renderer)
-    {
-        var position = renderer.Transform.Position;
-        var ground = PhysicsQuery.Raycast(position, -Vector3.UnitY, ShadowReach, renderer.BlobShadowMask, out var hit)
-            ? hit.Point + new Vector3(0f, ShadowLift, 0f)
-            : new Vector3(position.X, ShadowLift, position.Z);
-        var fade = 1f - Math.Clamp((position.Y - ground.Y) / ShadowReach, 0f, 1f);
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < 3; i++)
-        {
-            var radius = renderer.BlobShadowRadius * (1f - i * 0.22f);
-            Raylib.DrawModel(_shadowDisc, ground + new Vector3(0, i * 0.001f, 0), radius * (0.6f + 0.4f * fade), ShadowTint with { A = (byte)(ShadowTint.A * fade) });
-        }
-        Rlgl.EnableDepthMask();
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        _lighting.Dispose();
+        _shadows.Dispose();
+        _sky.Dispose();
+        _antiAlias.Dispose();
         _targets.Dispose();
         _sprites.Dispose();
-        Raylib.UnloadModel(_shadowDisc);
     }
 }

@@ -12,6 +12,9 @@ public static class CatClips
     public const string HitByBall = "HitByBall";
     public const string Sulk = "Sulk";
 
+    /// <summary>The sound the "Meow" clip asks its model's sound table for.</summary>
+    public const string MeowSound = "Meow";
+
     private static readonly Vector3 BodyRest = new(0f, CatModel.BodyHeight, 0f);
 
     public static AnimatorController Controller() => CastAnimator.Create("Cat", Idle(), Walk(), ActionClips(), SwipeClip(), HitClip(), SulkClip());
@@ -66,6 +69,7 @@ public static class CatClips
             .AnimateRotation(CatModel.Tail, t => Euler(10f, 0f, 12f * Wave(t, 0.5f))),
         [Actions.Shout] = new AnimationClip("Meow", 1f)
             .AnimateRotation(CatModel.Head, t => Euler(25f + 6f * Wave(t, 2f), 0f, 0f))
-            .AnimateRotation(CatModel.Tail, _ => Euler(-10f, 0f, 0f)),
+            .AnimateRotation(CatModel.Tail, _ => Euler(-10f, 0f, 0f))
+            .AddEvent(0.1f, "PlaySound", MeowSound),
     };
 }

@@ -26,12 +26,6 @@ public static class MenuSprites
         new SpriteCircle(new(50, 28), 19),
         Box(20, 54, 60, 42, 24));
 
-    /// <summary>A film camera, for rewarded videos.</summary>
-    public static readonly Sprite Video = Make("video",
-        Box(6, 24, 66, 52, 10),
-        Fan(new(76, 44), new(96, 28), new(96, 72), new(76, 56)),
-        Fan(new(30, 36), new(52, 50), new(30, 64)) with { Erase = true });
-
     /// <summary>The power sign, for quitting.</summary>
     public static readonly Sprite Power = Make("power",
         new SpriteRing(new(50, 54), 29, 40, 35, 325),

@@ -99,12 +99,13 @@ internal static class HudPanels
         Heading(card, "Title", "Paused", new Vector2(0f, 40f), new Vector2(660f, 100f), 80f, Ink);
         var menu = new GameObject("PauseMenu").AddComponent<PauseMenu>();
         menu.Panel = panel.GameObject;
-        var y = 170f;
+        menu.PanelGroup = UiFactory.Group(panel);
+        var y = 166f;
         Button Row(string name, string label, Color color, Sprite? icon, Action action)
         {
-            var button = TextButton(card, name, label, color, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(560f, 116f), icon);
+            var button = TextButton(card, name, label, color, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(560f, 104f), icon);
             button.OnClick.AddConfigured(action);
-            y += 134f;
+            y += 119f;
             return button;
         }
         Row("ResumeButton", "Resume", Leaf, Sprites.Play, menu.Resume);
@@ -114,6 +115,7 @@ internal static class HudPanels
         menu.SoundLabel = sound.Transform.Find("Label")?.GameObject.GetComponent<Text>();
         menu.SoundIcon = sound.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         menu.FrameTimeLabel = Row("FrameTimeButton", "Frame time: Off", Lagoon, null, menu.ToggleFrameTime).Transform.Find("Label")?.GameObject.GetComponent<Text>();
+        Row("PauseSettingsButton", "Settings", Sky, null, menu.OpenSettings);
         Row("QuitButton", "Quit to menu", Berry, null, menu.QuitToMenu);
         panel.GameObject.SetActive(false);
         return menu;

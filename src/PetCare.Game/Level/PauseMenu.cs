@@ -1,4 +1,5 @@
 using PetCare.Game.Core;
+using PetCare.Game.Menus;
 using PetCare.Game.Player;
 using PetCare.Game.Presentation;
 using PetCare.Game.Scenes;
@@ -16,6 +17,12 @@ namespace PetCare.Game.Level;
 public sealed class PauseMenu : Behaviour
 {
     public GameObject? Panel;
+
+    /// <summary>Locked while the settings are open over the pause card.</summary>
+    public CanvasGroup? PanelGroup;
+
+    /// <summary>The settings panel the pause card opens.</summary>
+    public SettingsMenu? Settings;
 
     /// <summary>Shows "Sound: On" or "Sound: Off".</summary>
     public Text? SoundLabel;
@@ -41,7 +48,8 @@ public sealed class PauseMenu : Behaviour
     {
         // F3 works while paused too; the row follows it.
         if (IsPaused) ShowFrameTime();
-        if (!Engine.Input.Controls.GetButtonDown(PlayerControls.Pause)) return;
+        // Esc belongs to the settings panel while it is open: it closes that first.
+        if (!Engine.Input.Controls.GetButtonDown(PlayerControls.Pause) || Settings is { IsOpen: true }) return;
         if (IsPaused) Resume();
         else Pause();
     }
@@ -73,6 +81,8 @@ public sealed class PauseMenu : Behaviour
         if (Controller() is { } controller) controller.CanControl = _controlBefore;
     }
 
+    public void OpenSettings() => Settings?.Open();
+
     /// <summary>Plays the current activity again from its start.</summary>
     public void Restart() => Leave(ui => ui.LoadScene(SceneNames.GamePlay));
 
@@ -88,7 +98,7 @@ public sealed class PauseMenu : Behaviour
 
     public void ToggleFrameTime()
     {
-        if (FrameTime is not null) FrameTime.Enabled = !FrameTime.Enabled;
+        if (FrameTime is not null) PlayerSettings.ShowFrameRate = FrameTime.Enabled = !FrameTime.Enabled;
         ShowFrameTime();
     }
 

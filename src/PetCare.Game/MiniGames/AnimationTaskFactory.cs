@@ -26,31 +26,62 @@ public static class AnimationTaskFactory
         var actor = Actor(card);
         var button = TapButton(card);
 
+        var tasks = Tasks(root, taps, button, actor, info);
+        for (var i = 0; i < taps.Count; i++)
+        {
+            if (!taps[i].WithDirt) continue;
+            var dirt = Dirt(card, i);
+            tasks[i].SpriteToClean = dirt;
+            tasks[i].OnTaskStart.AddConfigured(() => dirt.GameObject.SetActive(true));
+        }
+        return (manager, tasks);
+    }
+
+    /// <summary>
+    /// Tap tasks played out in the world instead of on a card: <paramref name="actor"/> is an
+    /// animator in the scene, <paramref name="tapButton"/> a button already on screen (the HUD's
+    /// action button), the instruction line and the slider sit low in <paramref name="hud"/>, clear of the parrot.
+    /// The tasks and their manager go on <paramref name="host"/>; a task's dirt is the scene's to set.
+    /// </summary>
+    public static (AnimationTaskManager Manager, AnimationTask[] Tasks) InWorld(GameObject host, Transform hud, Button tapButton, Animator actor, IReadOnlyList<CareTap> taps)
+    {
+        var strip = UiFactory.Element("Care Task", hud, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1000f, 200f), new Vector2(0.5f, 1f));
+        var info = PanelKit.Instruction(strip, taps.Count > 0 ? taps[0].Instruction : "");
+        var manager = host.AddComponent<AnimationTaskManager>();
+        manager.TaskSlider = Slider(strip, 140f);
+        manager.TaskSlider.GameObject.SetActive(false);
+        var tasks = Tasks(host, taps, tapButton, actor, info);
+        foreach (var task in tasks)
+        {
+            task.OnTaskStart.AddConfigured(() => strip.GameObject.SetActive(true));
+            task.OnTaskComplete.AddConfigured(() => strip.GameObject.SetActive(false));
+        }
+        strip.GameObject.SetActive(false);
+        return (manager, tasks);
+    }
+
+    private static AnimationTask[] Tasks(GameObject host, IReadOnlyList<CareTap> taps, Button button, Animator actor, Text info)
+    {
         var tasks = new AnimationTask[taps.Count];
         for (var i = 0; i < taps.Count; i++)
         {
             var tap = taps[i];
-            var task = root.AddComponent<AnimationTask>();
+            var task = host.AddComponent<AnimationTask>();
             task.TapButton = button;
             task.Sprite = tap.Sprite;
             task.TapProgress = tap.TapProgress;
             task.IsSlide = tap.IsSlide;
             task.Actor = actor;
             task.OnTaskStart.AddConfigured(() => info.Value = tap.Instruction);
-            if (tap.WithDirt)
-            {
-                var dirt = Dirt(card, i);
-                task.SpriteToClean = dirt;
-                task.OnTaskStart.AddConfigured(() => dirt.GameObject.SetActive(true));
-            }
             tasks[i] = task;
         }
-        return (manager, tasks);
+        return tasks;
     }
 
-    private static Slider Slider(Transform card)
+    private static Slider Slider(Transform card, float y = -60f)
     {
-        var rect = UiFactory.Element("Task Slider", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 48f), new Vector2(0.5f, 1f));
+        var top = y < 0f;
+        var rect = UiFactory.Element("Task Slider", card, new Vector2(0.5f, top ? 1f : 0f), new Vector2(0f, y), new Vector2(900f, 48f), new Vector2(0.5f, top ? 1f : 0f));
         var slider = UiFactory.Slider(rect, MiniGameArt.Ink.WithAlpha(0.15f), MiniGameArt.Leaf);
         slider.MaxValue = SliderMax;
         slider.Interactable = false;

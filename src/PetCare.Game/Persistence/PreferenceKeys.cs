@@ -26,6 +26,24 @@ public static class PreferenceKeys
     /// <summary>0 once the player turned the sound off. Absent: 1.</summary>
     public const string SoundOn = "SoundOn";
 
+    /// <summary>Master volume in percent, 0 to 100. Absent: 100.</summary>
+    public const string MasterVolume = "MasterVolume";
+
+    /// <summary>1 to play full screen. Absent: 0.</summary>
+    public const string Fullscreen = "Fullscreen";
+
+    /// <summary>Index of the window size among the offered ones (0 is 1280×720). Absent: none chosen.</summary>
+    public const string WindowSize = "WindowSize";
+
+    /// <summary>Camera speed in percent, 25 to 175. Absent: 100.</summary>
+    public const string CameraSensitivity = "CameraSensitivity";
+
+    /// <summary>1 when pushing up looks down. Absent: 0.</summary>
+    public const string InvertY = "InvertY";
+
+    /// <summary>1 to show the frame-rate readout in play. Absent: 0.</summary>
+    public const string ShowFrameRate = "ShowFrameRate";
+
     public const string UnlockPrefix = "Unlock";
 
     /// <summary>1 once the character with this index is owned ("Unlock0" for the first). Absent: 0.</summary>

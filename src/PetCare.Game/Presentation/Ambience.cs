@@ -72,7 +72,8 @@ public sealed class Ambience : Behaviour
     /// <summary>Equal power, so the crossing neither dips nor swells.</summary>
     private void Mix()
     {
-        _garden!.Volume = Volume * MathF.Cos(Indoors * MathF.PI / 2f);
+        // Clamped: the cosine of a right angle comes out a hair below zero.
+        _garden!.Volume = MathF.Max(0f, Volume * MathF.Cos(Indoors * MathF.PI / 2f));
         _room!.Volume = Volume * MathF.Sin(Indoors * MathF.PI / 2f);
     }
 

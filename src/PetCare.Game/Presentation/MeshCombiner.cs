@@ -37,6 +37,8 @@ public sealed class MeshCombiner : Behaviour
     {
         var own = GetComponent<MeshRenderer>();
         var parts = GameObject.GetComponentsInChildren<MeshRenderer>().Where(Mergeable).ToArray();
+        // Nothing to merge leaves everything as it was, rather than an empty mesh to draw.
+        if (parts.Length == 0) return;
         var toCombiner = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
         var merge = new MeshMerge();
         foreach (var part in parts) merge.Add(part.Mesh, part.Transform.LocalToWorld * toCombiner, part.Material.Color);

@@ -23,7 +23,7 @@ public static class AnimalGarden
         var lawn = SceneryKit.Block("Lawn", new Vector3(0f, -0.5f, 0f), new Vector3(14f, 1f, 10f), Lawn, parent: parent);
         SceneryKit.Shape("Pond", Mesh.Cylinder, new Vector3(3.5f, 0.01f, 1.5f), new Vector3(3f, 0.02f, 2f), Color.FromHex("#4aa8ff"), parent);
         foreach (var (x, z) in new[] { (-6f, -4f), (6f, -4f), (-6.2f, 3.5f) })
-            SceneryKit.Shape("Bush", Mesh.Sphere, new Vector3(x, 0.5f, z), new Vector3(1.4f, 1f, 1.4f), Color.FromHex("#3f8f3a"), parent, shadow: true);
+            SceneryKit.Shape("Bush", Mesh.Sphere, new Vector3(x, 0.5f, z), new Vector3(1.4f, 1f, 1.4f), Color.FromHex("#3f8f3a"), parent);
         for (var i = -7; i <= 7; i++)
         {
             SceneryKit.Shape("Fence Post", Mesh.Box, new Vector3(i, 0.35f, -5f), new Vector3(0.1f, 0.7f, 0.1f), Wood, parent);

@@ -68,7 +68,9 @@ public static class CharacterScene
 
     private static (Button Buy, Button Select) Card(MenuScreen screen, CharacterSelectionManager manager)
     {
-        var card = UiFactory.Element("Parrot Card", screen.Content, MenuKit.TopRight, new Vector2(-48f, 196f), new Vector2(600f, 840f));
+        // Without a rating page the card loses the Rate row and closes up under the coins button.
+        var rated = StoreConfiguration.HasRatingPage;
+        var card = UiFactory.Element("Parrot Card", screen.Content, MenuKit.TopRight, new Vector2(-48f, 196f), new Vector2(600f, rated ? 840f : 698f));
         var face = UiFactory.Panel(card, MenuKit.Paper.WithAlpha(0.95f), cornerRadius: 48f);
         face.RaycastTarget = false;
         face.OutlineWidth = 6f;
@@ -99,10 +101,10 @@ public static class CharacterScene
         // No video plays on the desktop: the button says what it does, give coins.
         MenuKit.BigButton(screen, card, "FreeCoins", MenuKit.TopCentre, new Vector2(0f, 398f), CardButton, MenuKit.Sky,
             Sprites.Coin, $"+{VideoCoins} coins", () => manager.CashDouble(VideoCoins));
-        if (StoreConfiguration.HasRatingPage)
+        if (rated)
             MenuKit.BigButton(screen, card, "Rate", MenuKit.TopCentre, new Vector2(0f, 540f), CardButton, MenuKit.Rose,
                 Sprites.Star, "Rate us", manager.Rating);
-        MenuKit.BigButton(screen, card, "Next", MenuKit.TopCentre, new Vector2(0f, 682f), new Vector2(520f, 128f), MenuKit.Leaf,
+        MenuKit.BigButton(screen, card, "Next", MenuKit.TopCentre, new Vector2(0f, rated ? 682f : 540f), new Vector2(520f, 128f), MenuKit.Leaf,
             Sprites.Arrow, "Next", () => manager.SceneLoad(SceneNames.ModeSelection));
         return (buy, select);
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using PetCare.Game.Art;
 using PetCare.Game.Scenes.House;
 
 namespace PetCare.Game.Scenes;
 
 /// <summary>
 /// The characters who live in the house, where they are when no activity has moved them: the
-/// owner in the living room by the coffee table, the cat curled up on the sofa's far cushion
+/// owner in the bedroom at her dresser, the cat curled up on the sofa's far cushion
 /// (the near one is the one that hides things), the hamster in the run before its hutch. An
 /// activity places them where its story needs them when it starts.
 /// </summary>
@@ -18,10 +19,14 @@ public static class GamePlayCast
 
     public static Parts Build()
     {
-        var owner = StoryCast.Owner(HouseLayout.CoffeeTable + new Vector3(0.7f, 0f, 1.6f), 90f);
+        var cat = StoryCast.Cat(HouseLayout.SofaCushion + new Vector3(0f, 0f, 0.88f), 0f);
+        // Curled up and dozing until a story wakes her.
+        cat.Animator.Play(CatClips.Sulk);
+        var owner = StoryCast.Owner(HouseLayout.Dresser + new Vector3(0.6f, 0f, 0f), 90f);
         owner.Behavior.CharacterName = OwnerName;
-        return new Parts(owner,
-            StoryCast.Cat(HouseLayout.SofaCushion + new Vector3(0f, 0f, 0.88f), 270f),
+        return new Parts(
+            owner,
+            cat,
             StoryCast.Hamster(HouseLayout.Hutch + new Vector3(0f, 0f, 1f), 180f));
     }
 }

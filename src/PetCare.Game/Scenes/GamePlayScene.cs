@@ -39,6 +39,7 @@ public static class GamePlayScene
         var cameras = GameplayCamera.Build(player.CameraTarget);
         PraiseEffects.Build(hud);
         hud.Pause.FrameTime = FrameTimeReadout();
+        hud.Pause.Settings = PauseSettings(hud.Pause);
         // After the camera: the beacon places itself once the view has moved.
         GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
 
@@ -54,6 +55,10 @@ public static class GamePlayScene
         ShowTime.Build(context);
         HamsterRescue.Build(context);
         TheLostRing.Build(context);
+        BathTime.Build(context);
+        MonkeyBusiness.Build(context);
+        Ouch.Build(context);
+        ThankYouCard.Build(context);
         BreakfastTime.Build(context);
         TrickLesson.Build(context);
         VetCheck.Build(context);
@@ -63,12 +68,23 @@ public static class GamePlayScene
         context.Cutscenes.FillInto(story.Timelines);
     }
 
-    /// <summary>Off until F3 (or the pause menu) asks for it.</summary>
+    /// <summary>The settings panel over the pause card, on a canvas of its own above the HUD.</summary>
+    private static SettingsMenu PauseSettings(PauseMenu pause)
+    {
+        var screen = MenuKit.Screen("SettingsCanvas");
+        screen.Canvas.SortOrder = 60;
+        return SettingsPanel.Build(screen, behind: pause.PanelGroup);
+    }
+
+    /// <summary>Off until F3 (or the pause menu) asks for it, unless the player's settings keep it on.</summary>
     private static FpsDisplay FrameTimeReadout()
     {
         var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
-        readout.Enabled = false;
-        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        readout.Enabled = PlayerSettings.ShowFrameRate;
+        var key = readout.GameObject.AddComponent<ToggleKey>();
+        key.Target = readout;
+        // F3, the pause menu and the settings panel switch one remembered setting.
+        key.OnToggled.AddConfigured(() => PlayerSettings.ShowFrameRate = readout.Enabled);
         return readout;
     }
 }

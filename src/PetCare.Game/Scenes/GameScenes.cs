@@ -38,6 +38,10 @@ public static class GameScenes
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "Every scene of the build order needs a builder."),
     };
 
-    /// <summary>Every scene brings one, so any scene can start the game; later copies remove themselves.</summary>
-    private static void AddDataManager() => new GameObject("DataManager").AddComponent<DataManager>();
+    /// <summary>Every scene brings one, so any scene can start the game; later copies remove themselves. The banner that says progress is not kept comes with it.</summary>
+    private static void AddDataManager()
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        StorageBanner.Ensure();
+    }
 }

@@ -132,7 +132,7 @@ public static class LevelSelectionScene
         return new Vector2(indent + slot % Columns * (CardSize.X + Gap), row * (CardSize.Y + Gap));
     }
 
-    /// <summary>The video button copied onto the first locked level: a pill in the card's lower right, beside the reward.</summary>
+    /// <summary>The unlock button (no video plays on the desktop, so it shows a lock, not a film) copied onto the first locked level: a pill in the card's lower right, beside the reward.</summary>
     private static Button VideoButton(MenuScreen screen, Transform level)
     {
         var rect = UiFactory.Element("UnlockVideo", level, new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(210f, 72f), new Vector2(1f, 1f));
@@ -140,7 +140,7 @@ public static class LevelSelectionScene
         var face = (Image)button.TargetGraphic!;
         face.OutlineWidth = 5f;
         face.OutlineColor = Color.White;
-        UiFactory.Picture(UiFactory.Element("Icon", rect, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), MenuSprites.Video, Color.White)
+        UiFactory.Picture(UiFactory.Element("Icon", rect, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), Sprites.Lock, Color.White)
             .RaycastTarget = false;
         var label = UiFactory.Element("Label", rect, new Vector2(0f, 0.5f), new Vector2(74f, 0f), new Vector2(126f, 72f), new Vector2(0f, 0.5f));
         MenuKit.Shadowed(UiFactory.Label(label, "Unlock", 32f, Color.White, TextAlignment.Left, bold: true));

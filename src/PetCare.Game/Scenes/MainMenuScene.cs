@@ -10,7 +10,7 @@ namespace PetCare.Game.Scenes;
 
 /// <summary>
 /// The main menu: the game's name and a column of big buttons on the left (play, rate, more
-/// games, privacy, quit), the coins and the sound switch at the top right, the parrot idling on
+/// games, privacy, settings, quit), the coins and the sound switch at the top right, the parrot idling on
 /// its perch to the right; a waiting panel and the loading panel over it.
 /// </summary>
 public static class MainMenuScene
@@ -26,7 +26,8 @@ public static class MainMenuScene
         var screen = MenuKit.Screen("Canvas");
         var menu = new GameObject("Main Menu").AddComponent<MainMenu2>();
         Name(screen.Content);
-        var play = Column(screen, menu);
+        var settings = SettingsPanel.Build(screen);
+        var play = Column(screen, menu, settings);
         SoundSwitch(screen);
         menu.GameObject.AddComponent<CoinLabel>().Label = MenuKit.CoinBadge(screen.Content, MenuKit.TopRight, new Vector2(-196f, 54f));
         Waiting(screen, menu);
@@ -52,7 +53,7 @@ public static class MainMenuScene
     }
 
     /// <summary>Play on top, then the buttons whose pages are configured, stacked without gaps, and Quit.</summary>
-    private static Button Column(MenuScreen screen, MainMenu2 menu)
+    private static Button Column(MenuScreen screen, MainMenu2 menu, SettingsMenu settings)
     {
         var play = MenuKit.BigButton(screen, screen.Content, "Play", MenuKit.TopLeft, new Vector2(80f, 300f), new Vector2(620f, 150f), MenuKit.Leaf,
             Sprites.Play, "Play", () => menu.SceneLoad(SceneNames.CharacterCustomization));
@@ -66,6 +67,7 @@ public static class MainMenuScene
         Add(StoreConfiguration.HasRatingPage, "Rate", MenuKit.Rose, Sprites.Star, "Rate us", menu.Rating);
         Add(StoreConfiguration.HasMoreGamesPage, "MoreGames", MenuKit.Plum, MenuSprites.Tiles, "More games", menu.showWaitPanel, menu.MoreGames);
         Add(StoreConfiguration.HasPrivacyPage, "Privacy", MenuKit.Teal, MenuSprites.Shield, "Privacy", menu.PrivacyPolicy);
+        Add(true, "OpenSettings", MenuKit.Sky, Sprites.Gear, "Settings", settings.Open);
         Add(true, "Quit", MenuKit.Berry, MenuSprites.Power, "Quit", menu.Quit);
         return play;
     }

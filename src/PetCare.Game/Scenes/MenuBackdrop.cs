@@ -99,17 +99,17 @@ public static class MenuBackdrop
 
     private static void Couch(Vector3 at)
     {
-        SceneryKit.Shape("Sofa Seat", Mesh.Box, at + new Vector3(0f, 0.24f, 0f), new Vector3(2.4f, 0.42f, 0.95f), Sofa, shadow: true);
+        SceneryKit.Shape("Sofa Seat", Mesh.Box, at + new Vector3(0f, 0.24f, 0f), new Vector3(2.4f, 0.42f, 0.95f), Sofa);
         SceneryKit.Shape("Sofa Back", Mesh.Box, at + new Vector3(0f, 0.72f, -0.38f), new Vector3(2.4f, 0.62f, 0.22f), SofaDark);
         foreach (var side in new[] { -1f, 1f })
-            SceneryKit.Shape("Sofa Arm", Mesh.Box, at + new Vector3(side * 1.2f, 0.45f, 0f), new Vector3(0.22f, 0.5f, 0.95f), SofaDark);
+            SceneryKit.Shape("Sofa Arm", Mesh.Box, at + new Vector3(side * 1.2f, 0.45f, 0.01f), new Vector3(0.22f, 0.5f, 0.97f), SofaDark);
         SceneryKit.Shape("Cushion", Mesh.Box, at + new Vector3(-0.6f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Cushion, euler: new Vector3(-12f, 8f, 6f));
         SceneryKit.Shape("Cushion", Mesh.Box, at + new Vector3(0.55f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Color.FromHex("#e8577a"), euler: new Vector3(-12f, -6f, -5f));
     }
 
     private static void Bookshelf(Vector3 at)
     {
-        SceneryKit.Shape("Bookshelf", Mesh.Box, at + new Vector3(0f, 0.95f, 0f), new Vector3(0.42f, 1.9f, 1.5f), Wood, shadow: true);
+        SceneryKit.Shape("Bookshelf", Mesh.Box, at + new Vector3(0f, 0.95f, 0f), new Vector3(0.42f, 1.9f, 1.5f), Wood);
         string[] colours = ["#e4572e", "#29a8ab", "#ffc914", "#3fa34d", "#8e6cc2", "#2f8fd8"];
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -126,7 +126,7 @@ public static class MenuBackdrop
 
     private static void Plant(Vector3 at)
     {
-        SceneryKit.Shape("Plant Pot", Mesh.Cylinder, at + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), Pot, shadow: true);
+        SceneryKit.Shape("Plant Pot", Mesh.Cylinder, at + new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), Pot);
         SceneryKit.Shape("Leaves", Mesh.Sphere, at + new Vector3(0f, 0.85f, 0f), new Vector3(0.8f, 0.9f, 0.8f), Leaf);
         SceneryKit.Shape("Leaves", Mesh.Sphere, at + new Vector3(0.2f, 1.25f, 0.1f), new Vector3(0.5f, 0.6f, 0.5f), Color.FromHex("#5cb24a"));
     }
@@ -135,7 +135,7 @@ public static class MenuBackdrop
     private static void Stand(Vector3 top)
     {
         var foot = new Vector3(top.X, 0f, top.Z);
-        SceneryKit.Shape("Perch Foot", Mesh.Cylinder, foot + new Vector3(0f, 0.03f, 0f), new Vector3(0.7f, 0.06f, 0.7f), Perch, shadow: true);
+        SceneryKit.Shape("Perch Foot", Mesh.Cylinder, foot + new Vector3(0f, 0.03f, 0f), new Vector3(0.7f, 0.06f, 0.7f), Perch);
         SceneryKit.Shape("Perch Pole", Mesh.Cylinder, foot + new Vector3(0f, (top.Y - 0.03f) / 2f, 0f), new Vector3(0.07f, top.Y - 0.03f, 0.07f), Perch);
         SceneryKit.Shape("Perch Bar", Mesh.Cylinder, top + new Vector3(0f, -0.02f, 0f), new Vector3(0.045f, 0.8f, 0.045f), Perch, euler: new Vector3(0f, 0f, 90f));
         SceneryKit.Shape("Seed Cup", Mesh.Cylinder, top + new Vector3(0.34f, 0.03f, 0f), new Vector3(0.12f, 0.08f, 0.12f), Color.FromHex("#2f8fd8"));

@@ -70,7 +70,7 @@ public static class PlaygroundScene
         foreach (var (x, z, height) in new[] { (-8f, 2f, 2.2f), (-11f, -6f, 2.8f), (10f, -8f, 2.4f), (-6f, 10f, 2f) })
         {
             SceneryKit.Block("Trunk", new Vector3(x, height / 2f, z), new Vector3(0.3f, height, 0.3f), Color.FromHex("#8a5a3b"), Layers.Wall);
-            SceneryKit.Shape("Crown", Mesh.Sphere, new Vector3(x, height + 0.6f, z), new Vector3(1.8f), Color.FromHex("#4e9a3f"), shadow: true);
+            SceneryKit.Shape("Crown", Mesh.Sphere, new Vector3(x, height + 0.6f, z), new Vector3(1.8f), Color.FromHex("#4e9a3f"));
         }
     }
 }

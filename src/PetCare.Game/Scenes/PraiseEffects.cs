@@ -28,12 +28,10 @@ public static class PraiseEffects
         var parent = words.Parent!;
         manager.TextParticles =
         [
-            Burst("Praise Stars", parent, words, Sprites.Star, [Sun, Color.White, Lagoon], 40f),
-            Burst("Praise Hearts", parent, words, Sprites.Heart, [Rose, Berry, Color.White], 44f),
-            Burst("Praise Sparkles", parent, words, Sprites.Circle, [Sun, Rose, Lagoon, Color.White], 22f),
+            Burst("Praise Stars", parent, words, Sprites.Star, [Sun, Color.White, Lagoon], 52f),
+            Burst("Praise Hearts", parent, words, Sprites.Heart, [Rose, Berry, Color.White], 54f),
+            Burst("Praise Sparkles", parent, words, Sprites.Circle, [Sun, Rose, Lagoon, Color.White], 30f),
         ];
-        // Behind the words, so they stay readable.
-        words.SetAsLastSibling();
         praise.GameObject.AddComponent<EventTriggers>().OnEnableEvent.AddConfigured(manager.Text);
         return manager;
     }
@@ -41,11 +39,13 @@ public static class PraiseEffects
     private static ParticleSystem Burst(string name, Transform parent, RectTransform words, Sprite sprite, Color[] colors, float size)
     {
         var at = UiFactory.Element(name, parent, words.AnchorMin, words.AnchoredPosition, new Vector2(10f, 10f), new Vector2(0.5f, 0.5f));
+        // Just behind the words, so they stay readable and keep their place among the HUD's layers.
+        at.SetSiblingIndex(words.GetSiblingIndex());
         var burst = at.GameObject.AddComponent<ParticleSystem>();
         burst.Sprite = sprite;
         burst.Colors = colors;
         burst.MaxParticles = 48;
-        burst.Rate = 90f;
+        burst.Rate = 110f;
         burst.Duration = 0.45f;
         burst.Lifetime = 1.3f;
         burst.Speed = 720f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Player;
+using PetCare.Game.Presentation;
 using PetCare.Game.Story;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
@@ -24,7 +25,12 @@ public static class StoryCast
         return member;
     }
 
-    public static Member Cat(Vector3 position, float heading) => Build("Cat", position, heading, CatModel.Build, CatClips.Controller());
+    public static Member Cat(Vector3 position, float heading)
+    {
+        var member = Build("Cat", position, heading, CatModel.Build, CatClips.Controller());
+        AnimationEventSound.AddTo(member.Animator.GameObject, 0.8f, (CatClips.MeowSound, [PlaceSounds.Meow]));
+        return member;
+    }
 
     public static Member Hamster(Vector3 position, float heading) => Build("Hamster", position, heading, HamsterModel.Build, HamsterClips.Controller());
 

@@ -87,11 +87,11 @@ public static class StoryStageScene
         SceneryKit.Shape("Window", Mesh.Box, new Vector3(-1.2f, 1.5f, -3.92f), new Vector3(1.6f, 1f, 0.02f), Color.FromHex("#bfe3f7"));
         SceneryKit.Shape("Lamp Stand", Mesh.Cylinder, new Vector3(3.4f, 0.7f, -3.4f), new Vector3(0.05f, 1.4f, 0.05f), Color.FromHex("#555555"));
         SceneryKit.Shape("Lamp Shade", Mesh.Cone, new Vector3(3.4f, 1.45f, -3.4f), new Vector3(0.45f, 0.35f, 0.45f), Color.FromHex("#f7e7a6"));
-        SceneryKit.Shape("Ball", Mesh.Sphere, new Vector3(2.1f, 0.09f, -0.3f), new Vector3(0.18f), Color.FromHex("#e04848"), shadow: true);
+        SceneryKit.Shape("Ball", Mesh.Sphere, new Vector3(2.1f, 0.09f, -0.3f), new Vector3(0.18f), Color.FromHex("#e04848"));
         BuildCage(new Vector3(-3f, 0f, -2.6f));
         SceneryKit.Shape("Plant Pot", Mesh.Cylinder, new Vector3(-3.4f, 0.2f, 0.8f), new Vector3(0.35f, 0.4f, 0.35f), Color.FromHex("#b5653c"));
         SceneryKit.Shape("Plant", Mesh.Sphere, new Vector3(-3.4f, 0.75f, 0.8f), new Vector3(0.7f, 0.8f, 0.7f), Color.FromHex("#4f9a48"));
-        var ring = SceneryKit.Shape("Ring", Mesh.Cylinder, new Vector3(0.15f, 0.015f, -2.7f), new Vector3(0.09f, 0.025f, 0.09f), Color.FromHex("#f2c94c"), shadow: true);
+        var ring = SceneryKit.Shape("Ring", Mesh.Cylinder, new Vector3(0.15f, 0.015f, -2.7f), new Vector3(0.09f, 0.025f, 0.09f), Color.FromHex("#f2c94c"));
         SceneryKit.Shape("Ring Stone", Mesh.Sphere, new Vector3(0.15f, 0.045f, -2.7f), new Vector3(0.035f), Color.FromHex("#9fe3ff"));
         var centre = new GameObject("Stage Centre").Transform;
         centre.Position = new Vector3(-0.4f, 0.6f, -1.2f);

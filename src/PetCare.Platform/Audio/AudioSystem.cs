@@ -16,7 +16,7 @@ public sealed class AudioSystem
         set
         {
             _device = value;
-            _device?.SetVolume(_volume);
+            _device?.SetVolume(_volume * _master);
         }
     }
 
@@ -27,9 +27,22 @@ public sealed class AudioSystem
         set
         {
             _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            _device?.SetVolume(_volume);
+            _device?.SetVolume(_volume * _master);
         }
     }
+
+    /// <summary>The player's master volume, 0 to 1, over the listener volume the game's mute switch sets.</summary>
+    public float MasterVolume
+    {
+        get => _master;
+        set
+        {
+            _master = Clamped(value);
+            _device?.SetVolume(_volume * _master);
+        }
+    }
+
+    private float _master = 1f;
 
     public void Play(AudioClip clip, float volume = 1f) => _device?.Play(clip, Clamped(volume));
 

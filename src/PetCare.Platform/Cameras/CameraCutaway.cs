@@ -17,8 +17,11 @@ public sealed class CameraCutaway : Behaviour
     /// <summary>The layers whose colliders can hide the target; all unless the scene narrows them.</summary>
     public int OccluderMask = PhysicsWorld.AllLayers;
 
-    /// <summary>How wide a line of sight is kept clear, in units.</summary>
-    public float Radius = 0.1f;
+    /// <summary>
+    /// How wide a line of sight is kept clear, in units. Keep it below the collision pass's
+    /// near-plane sphere: then a wall the view was pulled against is never in the sweep.
+    /// </summary>
+    public float Radius = 0.05f;
 
     private readonly List<Collider> _hits = new();
     private readonly List<CutawayOccluder> _hidden = new();

@@ -36,6 +36,7 @@ public sealed class CutawayOccluder : Behaviour
             if (!renderer.IsLive() || !renderer.Enabled) continue;
             renderer.Enabled = false;
             _hidden.Add(renderer);
+            Engine.Render.Registry.AddHiddenCaster(renderer);
         }
     }
 
@@ -44,7 +45,10 @@ public sealed class CutawayOccluder : Behaviour
         if (!IsCutAway) return;
         IsCutAway = false;
         for (var i = 0; i < _hidden.Count; i++)
+        {
+            Engine.Render.Registry.RemoveHiddenCaster(_hidden[i]);
             if (_hidden[i].IsLive()) _hidden[i].Enabled = true;
+        }
         _hidden.Clear();
     }
 

@@ -11,7 +11,11 @@ public sealed class Screen
 
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
+    /// <summary>Full screen; the window host follows a change at the end of the frame.</summary>
     public bool Fullscreen { get; set; }
+
+    /// <summary>A window size the game asks for (the player's setting); the window host applies it and clears it.</summary>
+    public (int Width, int Height)? RequestedSize { get; set; }
 
     /// <summary>Seconds without input before the display may dim, or <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
     public int SleepTimeout { get; set; } = SystemSetting;

@@ -19,6 +19,8 @@ public sealed record LaunchOptions
           --seed N            make chance repeatable
           --size WxH          window size in pixels (default 1280x720)
           --fullscreen        start full screen (F11 toggles)
+          --uncapped          draw as fast as possible, not at 60 fps (for measuring)
+          --real-time         with --input in the window, follow the clock instead of 1/60 s a frame
           --help              show this text
         """;
 
@@ -33,6 +35,14 @@ public sealed record LaunchOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+
+    /// <summary>True when --size was given, so it wins over the player's stored window size.</summary>
+    public bool SizeGiven { get; init; }
+    public bool Uncapped { get; init; }
+    public bool RealTime { get; init; }
+
+    /// <summary>A scripted window run steps a fixed 1/60 s a frame, as headless does, so one script gives one trace.</summary>
+    public bool FixedStep => Headless || (InputFile is not null && !RealTime);
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the flags; anything unknown or malformed throws with a one-line reason.</summary>
@@ -55,6 +65,8 @@ public sealed record LaunchOptions
                 "--seed" => options with { Seed = Int(flag, Value()) },
                 "--size" => WithSize(options, Value()),
                 "--fullscreen" => options with { Fullscreen = true },
+                "--uncapped" => options with { Uncapped = true },
+                "--real-time" => options with { RealTime = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new LaunchOptionsException($"unknown option '{flag}' (petcare --help lists them)."),
             };
@@ -69,7 +81,7 @@ public sealed record LaunchOptions
         var parts = value.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 240 && w <= 16384 && h <= 16384)
-            return options with { Width = w, Height = h };
+            return options with { Width = w, Height = h, SizeGiven = true };
         throw new LaunchOptionsException($"--size wants WIDTHxHEIGHT of at least 320x240, such as 1280x720, not '{value}'.");
     }
 

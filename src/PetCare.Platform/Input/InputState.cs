@@ -30,10 +30,18 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; set; }
 
-    /// <summary>Mouse movement as axes: a tenth of the pixels moved, y up.</summary>
-    public float MouseX => MouseDelta.X * MouseAxisScale;
+    /// <summary>Mouse movement as the look axes: a tenth of the pixels moved, y up, times the player's sensitivity.</summary>
+    public float MouseX => MouseDelta.X * MouseAxisScale * LookSensitivity;
 
-    public float MouseY => -MouseDelta.Y * MouseAxisScale;
+    public float MouseY => -MouseDelta.Y * MouseAxisScale * LookSensitivity * LookYSign;
+
+    /// <summary>The player's camera speed for the look axes (the mouse and the right stick), 1 as built.</summary>
+    public float LookSensitivity { get; set; } = 1f;
+
+    /// <summary>The player's invert-Y: pushing up on a look axis looks down.</summary>
+    public bool InvertLookY { get; set; }
+
+    private float LookYSign => InvertLookY ? -1f : 1f;
 
     private const float MouseAxisScale = 0.1f;
 
@@ -81,7 +89,13 @@ public sealed class InputState
 
     public bool AnyButtonPressed => WasButtonPressed(MouseButton.Left) || WasButtonPressed(MouseButton.Right) || WasButtonPressed(MouseButton.Middle);
 
-    public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
+    /// <summary>An axis of the pad; the right stick is the look stick and follows the player's look settings.</summary>
+    public float GetGamepadAxis(GamepadAxis axis) => axis switch
+    {
+        GamepadAxis.RightX => _padAxes[(int)axis] * LookSensitivity,
+        GamepadAxis.RightY => _padAxes[(int)axis] * LookSensitivity * LookYSign,
+        _ => _padAxes[(int)axis],
+    };
 
     public bool IsGamepadButtonDown(GamepadButton button) => _padButtons[(int)button];
 

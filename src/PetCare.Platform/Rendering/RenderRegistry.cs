@@ -11,6 +11,7 @@ public sealed class RenderRegistry
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<DirectionalLight> _lights = new();
     private readonly List<SpriteRenderer> _sprites = new();
+    private readonly List<MeshRenderer> _hiddenCasters = new();
 
     public IReadOnlyList<MeshRenderer> Meshes => _meshes;
 
@@ -19,6 +20,12 @@ public sealed class RenderRegistry
     public IReadOnlyList<TrailRenderer> Trails => _trails;
 
     public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
+
+    /// <summary>
+    /// Meshes hidden for a while so the camera sees past them (a cut-away wall or roof) that still
+    /// cast the sun's shadow, so the light in a room does not change as the camera moves.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> HiddenCasters => _hiddenCasters;
 
     /// <summary>The sun: the most recently enabled light.</summary>
     public DirectionalLight? Sun => _lights.Count > 0 ? _lights[^1] : null;
@@ -31,6 +38,8 @@ public sealed class RenderRegistry
     internal void Remove(TrailRenderer item) => _trails.Remove(item);
     internal void Add(DirectionalLight item) => _lights.Add(item);
     internal void Remove(DirectionalLight item) => _lights.Remove(item);
+    internal void AddHiddenCaster(MeshRenderer item) => _hiddenCasters.Add(item);
+    internal void RemoveHiddenCaster(MeshRenderer item) => _hiddenCasters.Remove(item);
     internal void Add(SpriteRenderer item) => _sprites.Add(item);
     internal void Remove(SpriteRenderer item) => _sprites.Remove(item);
 }

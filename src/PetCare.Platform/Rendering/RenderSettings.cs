@@ -1,9 +1,16 @@
 namespace PetCare.Platform.Rendering;
 
-/// <summary>What the scene is drawn with: the ambient light it sets and the drawables enabled now.</summary>
+/// <summary>
+/// What the scene is drawn with: the hemisphere of ambient light it sets (sky from above, the
+/// ground's warm bounce from below) and the drawables enabled now.
+/// </summary>
 public sealed class RenderSettings
 {
-    public Color Ambient = new(0.40f, 0.42f, 0.50f);
+    /// <summary>The ambient light from straight above.</summary>
+    public Color Ambient = new(0.88f, 0.91f, 0.97f);
+
+    /// <summary>The ambient light from straight below.</summary>
+    public Color GroundAmbient = new(0.88f, 0.80f, 0.70f);
 
     public RenderRegistry Registry { get; } = new();
 }

@@ -49,14 +49,14 @@ public static class AtomicFile
     {
         var kind = FileKinds.Of(path, followLinks: false);
         if (kind is FileKind.Missing or FileKind.Regular || (kind == FileKind.SymbolicLink && allowLink)) return;
-        throw new IOException($"{path} is {FileKinds.Describe(kind)}; the game writes only regular files there");
+        throw new IOException($"{Path.GetFileName(path)} is {FileKinds.Describe(kind)}; the game writes only regular files there");
     }
 
     /// <summary>The first half of <see cref="Write"/>: the new content on disk beside the old file.</summary>
     internal static string WriteTemporary(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!string.IsNullOrEmpty(folder)) MakeFolder(folder);
 
         var temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}.tmp";
         // CreateNew fails on anything already there, a link included, instead of following it.
@@ -73,6 +73,19 @@ public static class AtomicFile
             throw;
         }
         return temporary;
+    }
+
+    /// <summary>The folder is made when missing; a file in its place is named in the failure, which would otherwise only say "already exists".</summary>
+    private static void MakeFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (IOException error)
+        {
+            throw new IOException($"the folder {folder} cannot be made ({StorageHealth.Describe(error)})", error);
+        }
     }
 
     private static void TryDelete(string path)

@@ -12,7 +12,7 @@ public static class BoundedFile
     {
         var kind = FileKinds.Of(path);
         if (kind == FileKind.Missing) throw new FileNotFoundException($"{path} does not exist", path);
-        if (kind != FileKind.Regular) throw new IOException($"{path} is {FileKinds.Describe(kind)}, not a regular file");
+        if (kind != FileKind.Regular) throw new IOException($"{Path.GetFileName(path)} is {FileKinds.Describe(kind)}, not a regular file");
 
         using var handle = File.OpenHandle(path);
         var length = RandomAccess.GetLength(handle);

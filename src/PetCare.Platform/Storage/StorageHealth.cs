@@ -22,7 +22,7 @@ public static partial class StorageHealth
     {
         if (error is UnauthorizedAccessException) return "access is denied";
         var text = QuotedPath().Replace(error.Message, "").Trim().TrimEnd('.', ':', ' ');
-        return text.Length == 0 ? error.GetType().Name : char.ToLowerInvariant(text[0]) + text[1..];
+        return text.Length == 0 ? error.GetType().Name : text;
     }
 
     [GeneratedRegex(@"\s*:?\s*'[^']*'")]

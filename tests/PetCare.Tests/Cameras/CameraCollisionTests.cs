@@ -170,4 +170,35 @@ public class CameraCollisionTests
         Assert.Equal(4f, shot.Transform.Position.Z, 1e-4f);
         Assert.True(stage.ViewPosition.Z < 1.9f);
     }
+
+    [Theory]
+    [InlineData(0.15f, true, true)]  // a thin wall that will be cut away: the view goes to its place beyond
+    [InlineData(0.15f, false, false)] // a wall that would stay in sight: as near as the scenery allows
+    [InlineData(4.5f, true, false)]  // its place is inside the wall
+    public void A_target_with_its_back_to_a_wall_sends_the_view_through_only_to_a_clear_place_behind_a_cutaway(float thickness, bool marked, bool through)
+    {
+        var (stage, collision, _, target) = Following(new Vector3(0f, 0f, 4f), () =>
+        {
+            var wall = Box("Wall", new Vector3(0f, 0f, 0.2f + thickness / 2f), new Vector3(6f, 6f, thickness));
+            if (marked) wall.GameObject.AddComponent<CutawayOccluder>();
+        });
+
+        stage.Tick();
+
+        Assert.Equal(through, collision.IsThrough);
+        if (through) Assert.Equal(4f, Gap(stage), 1e-4f);
+        else Assert.True(Gap(stage) < 0.2f, $"the view is {Gap(stage)} from its target");
+        AssertOutOfScenery(stage);
+
+        // Stepping away from the wall a little is not enough to come back in front of it...
+        target.Position = new Vector3(0f, 0f, -0.4f);
+        stage.Tick();
+        Assert.Equal(through, collision.IsThrough);
+        // ...stepping well away is.
+        target.Position = new Vector3(0f, 0f, -1f);
+        stage.Tick();
+        Assert.False(collision.IsThrough);
+        Assert.InRange(stage.ViewPosition.Z, -1f, 0.2f);
+        AssertOutOfScenery(stage);
+    }
 }

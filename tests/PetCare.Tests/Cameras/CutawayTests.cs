@@ -24,18 +24,24 @@ public class CutawayTests
         });
         stage.Tick();
 
+        var registry = wall.Engine.Render.Registry;
         occluder.Hide();
         Assert.True(occluder.IsCutAway);
         Assert.False(wall.Enabled || trim.Enabled || switchedOff.Enabled);
+        // Out of sight, but still casting the sun's shadow; the lamp that was off casts nothing.
+        Assert.Equal(new[] { wall, trim }, registry.HiddenCasters);
+        Assert.DoesNotContain(wall, registry.Meshes);
 
         occluder.Restore();
         Assert.False(occluder.IsCutAway);
         Assert.True(wall.Enabled && trim.Enabled);
         Assert.False(switchedOff.Enabled);
+        Assert.Empty(registry.HiddenCasters);
 
         occluder.Hide();
         occluder.Enabled = false;
         Assert.True(wall.Enabled && trim.Enabled);
+        Assert.Empty(registry.HiddenCasters);
     }
 
     /// <summary>
@@ -59,7 +65,7 @@ public class CutawayTests
             Wall("Roof Tile", new Vector3(0f, 0f, 3f), new Vector3(1f, 1f, 0.1f)).Transform.SetParent(roof.Transform);
             marked["Roof"] = roof.AddComponent<CutawayOccluder>();
             Wall("Pane", new Vector3(0f, 0f, 1f), new Vector3(1f, 1f, 0.05f));
-            marked["Behind"] = Wall("Behind", new Vector3(0f, 0f, -0.13f), new Vector3(4f, 4f, 0.1f)).AddComponent<CutawayOccluder>();
+            marked["Behind"] = Wall("Behind", new Vector3(0f, 0f, -0.09f), new Vector3(4f, 4f, 0.1f)).AddComponent<CutawayOccluder>();
             marked["Rest"] = Wall("Rest", new Vector3(0f, 0f, 4.1f), new Vector3(4f, 4f, 0.2f)).AddComponent<CutawayOccluder>();
         });
         return (stage, cutaway, target, marked);

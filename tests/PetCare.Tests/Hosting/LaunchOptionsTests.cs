@@ -17,9 +17,11 @@ public sealed class LaunchOptionsTests
         { "--trace t.jsonl", new LaunchOptions { TraceFile = "t.jsonl" } },
         { "--screenshot shot.png", new LaunchOptions { Screenshot = "shot.png" } },
         { "--seed -7", new LaunchOptions { Seed = -7 } },
-        { "--size 1920x1080", new LaunchOptions { Width = 1920, Height = 1080 } },
-        { "--size 320X240", new LaunchOptions { Width = 320, Height = 240 } },
+        { "--size 1920x1080", new LaunchOptions { Width = 1920, Height = 1080, SizeGiven = true } },
+        { "--size 320X240", new LaunchOptions { Width = 320, Height = 240, SizeGiven = true } },
+        { "--input s.txt --real-time", new LaunchOptions { InputFile = "s.txt", RealTime = true } },
         { "--fullscreen", new LaunchOptions { Fullscreen = true } },
+        { "--uncapped", new LaunchOptions { Uncapped = true } },
         { "--help", new LaunchOptions { ShowHelp = true } },
         { "-h", new LaunchOptions { ShowHelp = true } },
         {

@@ -27,6 +27,7 @@ public sealed class StopSignalTests : IDisposable
 
         Assert.Equal(exitCode, code);
         Assert.DoesNotContain("   at ", errors);
+        Assert.Contains($"stopped by {(signal == 2 ? "SIGINT" : "SIGTERM")}; progress saved.", errors);
         var lines = File.ReadAllLines(trace);
         Assert.NotEmpty(lines);
         foreach (var line in lines) JsonDocument.Parse(line).Dispose();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PetCare.Game.Core;
 using PetCare.Game.Scenes.House;
+using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
+using PetCare.Platform.Rendering;
 
 namespace PetCare.Tests.Level;
 
@@ -106,5 +108,21 @@ public sealed class HouseTests : IDisposable
         var lawn = new Vector3(HouseLayout.Pond.X, 1f, HouseLayout.Hutch.Z + 3f);
         Assert.True(PhysicsQuery.Raycast(lawn, Vector3.UnitY, 20f, Layers.Mask(Layers.Wall), out var lid));
         Assert.Equal(HouseLayout.BoundsHeight, lid.Point.Y, 1);
+    }
+
+    [Fact]
+    public void Each_room_draws_its_still_props_as_one_mesh_while_its_colliders_and_loose_pieces_stay_live()
+    {
+        foreach (var name in new[] { "Living Room", "Kitchen", "Bedroom", "Bathroom" })
+        {
+            var room = GameObject.Find(name)!;
+            var drawn = room.GetComponentsInChildren<MeshRenderer>().Where(r => r.Enabled).ToList();
+            Assert.All(drawn, r => Assert.True(r.GameObject == room || r.Material.Color.A < 1f || r.Material.Unlit || r.BlobShadow, $"{name}: {r.Name} still drawn alone"));
+            Assert.Contains(drawn, r => r.GameObject == room);
+        }
+        Assert.True(PhysicsQuery.Raycast(HouseLayout.Fridge + new Vector3(0f, 2.5f, 0f), -Vector3.UnitY, 1f, Ground));
+        var cushion = GameObject.Find("Sofa Cushion")!;
+        Assert.True(cushion.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.All(GameObject.Find("Fan Blades")!.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled));
     }
 }

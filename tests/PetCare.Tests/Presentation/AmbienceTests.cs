@@ -41,7 +41,7 @@ public sealed class AmbienceTests
         var (ambience, _) = Build(new Vector3(0f, 0.5f, -5f));
 
         Assert.Equal(["loop garden-ambience", "loop room-tone"], _device.Calls.Where(c => c.StartsWith("loop", StringComparison.Ordinal)));
-        Assert.Equal((0f, 0.5f), (MathF.Round(ambience.GardenVolume, 4), ambience.RoomVolume));
+        Assert.Equal((0f, 0.5f), (ambience.GardenVolume, ambience.RoomVolume));
 
         ambience.Enabled = false;
 

@@ -138,4 +138,21 @@ public sealed class MeshCombinerTests
         Assert.True(room.Parts[0].GetComponent<BoxCollider>()!.IsActiveAndEnabled);
         Assert.Equal(3, _engine.Render.Registry.Meshes.Count);
     }
+
+    [Fact]
+    public void A_group_with_nothing_it_can_merge_is_left_as_it_was()
+    {
+        MeshRenderer glow = null!;
+        Stage.Load(_engine, () =>
+        {
+            var group = new GameObject("Lamps");
+            glow = Part("Glow", group.Transform, Mesh.Sphere, Vector3.Zero, Color.White);
+            glow.Material.Unlit = true;
+            group.AddComponent<MeshCombiner>().Runtime = true;
+        });
+        _engine.Tick(Stage.Frame);
+
+        Assert.Equal([glow], _engine.Render.Registry.Meshes);
+        Assert.Same(Mesh.Sphere, glow.Mesh);
+    }
 }

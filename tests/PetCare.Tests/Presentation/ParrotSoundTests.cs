@@ -1,5 +1,8 @@
+using System.Numerics;
 using PetCare.Game.Art;
 using PetCare.Game.Presentation;
+using PetCare.Game.Scenes;
+using PetCare.Game.Story;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
@@ -9,7 +12,7 @@ using PetCare.Tests.Support;
 
 namespace PetCare.Tests.Presentation;
 
-/// <summary>The parrot's clips make its steps and wing flaps through its sound table, and shake the camera on request.</summary>
+/// <summary>The parrot's clips make its steps and wing flaps through its sound table, the cat meows, and a clip can shake the camera.</summary>
 public sealed class ParrotSoundTests
 {
     private static readonly string[] StepNames = PlaceSounds.Steps.Select(c => c.Name).ToArray();
@@ -71,5 +74,22 @@ public sealed class ParrotSoundTests
         stage.Player.Root.GetComponent<AnimationEventSound>()!.CameraShake();
 
         Assert.Equal("HitCamera", shaker.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void The_cat_meows_when_it_shouts()
+    {
+        var engine = new Engine();
+        var device = new RecordingAudio();
+        engine.Audio.Device = device;
+        StoryCast.Member? cat = null;
+        Stage.Load(engine, () => cat = StoryCast.Cat(Vector3.Zero, 0f));
+        Stage.Run(engine, 10);
+        Assert.Empty(device.Played);
+
+        cat!.Animator.Play(nameof(Actions.Shout));
+        Stage.Run(engine, 30);
+
+        Assert.Equal([PlaceSounds.Meow.Name], device.Played);
     }
 }

@@ -123,6 +123,18 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_fails_every_write_with_the_reason_kept_for_the_player()
+    {
+        DataFolder.Use(_victim);
+
+        Assert.False(SaveLoadData.SaveData(new GameData()));
+        PreferenceStore.SetInt(PreferenceKeys.Mode, 1);
+
+        Assert.Equal(Secret, File.ReadAllText(_victim));
+        Assert.Equal($"the folder {Path.GetFullPath(_victim)} cannot be made (The file already exists)", StorageHealth.Problem);
+    }
+
+    [Fact]
     public void Analytics_past_a_megabyte_move_to_the_one_old_file_and_start_afresh()
     {
         var analytics = new LocalAnalytics();

@@ -2,29 +2,32 @@ using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Story;
 using PetCare.Platform.Core;
 using PetCare.Platform.Timeline;
+using PetCare.Tests.Support;
 
 namespace PetCare.Tests.Story;
 
 public sealed class CutsceneBookTests
 {
     [Fact]
-    public void Cutscenes_built_out_of_order_keep_their_indices_and_a_gap_stands_as_a_short_empty_one()
+    public void Cutscenes_built_out_of_order_keep_their_indices_and_the_gaps_below_stand_in_logged()
     {
-        var engine = new Engine(seed: 1);
-        var manager = new GameObject("TimelineManager").AddComponent<TimelineManager>();
+        var engine = new Engine();
+        TimelineManager timelines = null!;
+        Stage.Load(engine, () => timelines = new GameObject("TimelineManager").AddComponent<TimelineManager>());
         var book = new CutsceneBook();
-        var thanks = new TimelineAsset("Thanks", 10);
-        var calling = new TimelineAsset("Calling", 11);
+        var bath = new TimelineAsset("Bath", 12);
+        var swat = new TimelineAsset("Swat", 10);
+        book.Add(Cutscene.CatHitParrot, swat);
+        book.Add(Cutscene.OwnerGoForBath, bath);
 
-        book.Add(Cutscene.HamsterThanksCharlie, thanks);
-        book.Add(Cutscene.HamsterCallingForHelp, calling);
-        book.FillInto(manager);
+        book.FillInto(timelines);
 
-        Assert.Equal(9, manager.Custscens.Count);
-        Assert.Same(calling, manager.Custscens[(int)Cutscene.HamsterCallingForHelp]);
-        Assert.Same(thanks, manager.Custscens[(int)Cutscene.HamsterThanksCharlie]);
-        Assert.All(manager.Custscens.Where(a => a != calling && a != thanks), gap => Assert.True(gap.Duration > 0 && gap.Tracks.Count == 0));
-        Assert.Contains(engine.LogBook.All, line => line.Text == "Cutscene OwnerFindingHerRing is not built");
-        Assert.Throws<InvalidOperationException>(() => book.Add(Cutscene.HamsterThanksCharlie, new TimelineAsset("Again", 1)));
+        Assert.Equal(10, timelines.Custscens.Count);
+        Assert.Same(bath, timelines.Custscens[(int)Cutscene.OwnerGoForBath]);
+        Assert.Same(swat, timelines.Custscens[(int)Cutscene.CatHitParrot]);
+        Assert.Equal("OwnerNightConversation", timelines.Custscens[0].Name);
+        Assert.True(timelines.Custscens[0].Duration > 0);
+        Assert.True(engine.LogBook.Contains("Cutscene OwnerNightConversation is not built"));
+        Assert.Throws<InvalidOperationException>(() => book.Add(Cutscene.OwnerGoForBath, bath));
     }
 }

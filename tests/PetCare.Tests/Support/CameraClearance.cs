@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using PetCare.Game.Camera;
 using PetCare.Game.Core;
+using PetCare.Platform.Cameras;
 using PetCare.Platform.Physics;
 
 namespace PetCare.Tests.Support;
@@ -26,6 +27,14 @@ internal static class CameraClearance
         var brain = CameraManager.Instance?.CameraBrain;
         Assert.NotNull(brain);
         return IsInsideScenery(brain.Transform.Position);
+    }
+
+    /// <summary>The scenery between a view and its target that is not cut away now, by name.</summary>
+    public static List<string> SightBlockers(Vector3 view, Vector3 target)
+    {
+        var hits = new List<Collider>();
+        PhysicsQuery.SphereCastAll(view, Point, target - view, Vector3.Distance(view, target), Scenery, hits);
+        return hits.Where(h => h.GetComponentInParent<CutawayOccluder>() is not { IsCutAway: true }).Select(h => h.Name).ToList();
     }
 
     /// <summary>The frames of the trace whose camera point lies inside the scenery, as "frame (x, y, z)".</summary>

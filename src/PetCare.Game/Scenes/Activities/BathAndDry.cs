@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Art;
 using PetCare.Game.Level;
 using PetCare.Game.Menus;
 using PetCare.Game.MiniGames;
@@ -35,6 +36,10 @@ public static class BathAndDry
 
         var (taps, tasks) = AnimationTaskFactory.Build(board, [Showering]);
         shower = tasks[0];
+        // The care card's food bowl has no place at a shower.
+        taps.Transform.Find("Card/Feeding Spot/Bowl")?.GameObject.SetActive(false);
+        // Under the water the parrot flutters at each tap.
+        shower.OnTap.AddConfigured(() => context.Player.Animator.SetTrigger(ParrotAnimator.Selected));
         var drying = DryingFactory.Build(board, DryingRate).Manager;
         drying.GameObject.SetActive(false);
         shower.OnTaskComplete.AddConfigured(() =>

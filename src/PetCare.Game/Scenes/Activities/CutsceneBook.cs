@@ -10,8 +10,8 @@ namespace PetCare.Game.Scenes.Activities;
 /// </summary>
 public sealed class CutsceneBook
 {
-    /// <summary>A stand-in lasts one frame: a timeline cannot be empty of time.</summary>
-    private const double Placeholder = 1d / 60d;
+    /// <summary>The length of the stand-in for a cutscene nobody built: a timeline cannot be empty of time.</summary>
+    public const double StandInSeconds = 0.01;
 
     private readonly TimelineAsset?[] _assets = new TimelineAsset?[Enum.GetValues<Cutscene>().Length];
 
@@ -33,7 +33,7 @@ public sealed class CutsceneBook
         {
             var cutscene = (Cutscene)i;
             if (_assets[i] is null) Log.Error($"Cutscene {cutscene} is not built");
-            timelines.Custscens.Add(_assets[i] ?? new TimelineAsset(cutscene.ToString(), Placeholder));
+            timelines.Custscens.Add(_assets[i] ?? new TimelineAsset(cutscene.ToString(), StandInSeconds));
         }
     }
 }

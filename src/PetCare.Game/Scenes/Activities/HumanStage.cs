@@ -44,6 +44,8 @@ public static class HumanStage
     {
         var shot = TaskShot(activity.Transform, scene);
         shot.Priority = ShotPriority;
+        // Posed, the parrot's clips still send their trail events, with no locomotion to take them.
+        if (context.Player.Root.GetComponent<ParrotOnShow>() is null) context.Player.Root.AddComponent<ParrotOnShow>();
         var hand = HandTarget(activity.Transform, scene);
         activity.GameObject.AddComponent<EventTriggers>().OnEnableEvent.AddConfigured(() => Pose(context, scene, hand));
 
@@ -70,7 +72,7 @@ public static class HumanStage
         action();
     }
 
-    /// <summary>The task is done: the board goes, the parrot cheers, and the level completes a moment later.</summary>
+    /// <summary>The task is done: the parrot cheers, and a moment later the level completes (the board goes with it).</summary>
     public static void Finish(ActivityContext context, Activity activity)
     {
         context.Player.Animator.SetTrigger(ParrotAnimator.Selected);
@@ -86,8 +88,6 @@ public static class HumanStage
         }
         var player = context.Player;
         player.Mechanics.Enabled = false;
-        // Posed, its clips' trail events still come, with no locomotion to take them.
-        if (player.Root.GetComponent<ParrotOnShow>() is null) player.Root.AddComponent<ParrotOnShow>();
         if (player.Root.GetComponent<Rigidbody>() is { } body)
         {
             body.Velocity = Vector3.Zero;

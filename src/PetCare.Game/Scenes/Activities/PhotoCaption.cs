@@ -26,7 +26,7 @@ public static class PhotoCaption
         var activity = ActivityParts.Create(context, Index, $"Drag each piece of the photo onto its place, then type the caption {Caption}!");
         // She stands before the sofa facing it (heading 270 faces +X); the parrot on the cushion faces her.
         var scene = new HumanScene(Cushion, 90f, Cushion with { X = Cushion.X - 0.85f, Y = 0f }, 270f,
-            TaskCamera: Cushion + new Vector3(-1.6f, 0.9f, 1.2f), TalkCamera: Cushion + new Vector3(-0.9f, 0.55f, 1.7f),
+            TaskCamera: Cushion + new Vector3(-1.6f, 0.9f, 1.2f), TalkCamera: Cushion + new Vector3(-1.3f, 0.8f, 2.3f),
             Lines: [$"Look, {name}! Our photo from the garden.", "Oops, it came apart. Help me put it back and give it a caption."]);
         PuzzleManager? puzzle = null;
         var board = HumanStage.Build(context, activity, scene, () => puzzle?.StartPuzzle());

@@ -40,6 +40,34 @@ public static class CutsceneKit
         return shot;
     }
 
+    /// <summary>
+    /// A conversation with one member of the cast, shot from <paramref name="camera"/> at the
+    /// speaker's head; a line may start one of the speaker's actions as it is shown.
+    /// </summary>
+    public static DialogueTrigger Conversation(string name, Transform parent, StoryCast.Member speaker, Vector3 camera, params (string Line, Actions Action)[] lines)
+    {
+        var shot = Shot(name + " Shot", parent, camera, speaker.Rig.Head, 40f);
+        var trigger = new GameObject(name, parent).AddComponent<DialogueTrigger>();
+        var dialogue = new Dialogue[lines.Length];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            dialogue[i] = new Dialogue { sentences = lines[i].Line };
+            if (lines[i].Action == Actions.None) continue;
+            dialogue[i].Actions = StoryCast.Action(speaker, $"{name} {i + 1} {lines[i].Action}", lines[i].Action);
+            dialogue[i].Actions!.Transform.SetParent(parent, keepWorld: false);
+        }
+        trigger.dialogues = new Dialogues { Human = speaker.Behavior, Focus = shot, dialogue = dialogue };
+        return trigger;
+    }
+
+    /// <summary>Where a camera looks over the listener's shoulder at the speaker: behind and above the listener.</summary>
+    public static Vector3 OverShoulder(Vector3 listener, Vector3 speaker, float back = 1.4f, float height = 1.1f, float side = 0.4f)
+    {
+        var toSpeaker = Vector3.Normalize(speaker - listener);
+        var right = new Vector3(-toSpeaker.Z, 0f, toSpeaker.X);
+        return listener - toSpeaker * back + right * side + new Vector3(0f, height, 0f);
+    }
+
     /// <summary>The heading (degrees about up) that faces along <paramref name="direction"/>; heading 0 faces −Z.</summary>
     public static float Heading(Vector3 direction) => MathF.Atan2(-direction.X, -direction.Z) * 180f / MathF.PI;
 

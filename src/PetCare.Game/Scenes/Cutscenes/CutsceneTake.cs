@@ -97,11 +97,14 @@ public sealed class CutsceneTake
         return this;
     }
 
-    /// <summary>Any object moves through these placements (a ball rolling, a prop carried).</summary>
-    public CutsceneTake Move(Transform target, params (double Time, Vector3 Position)[] keys)
+    /// <summary>Any object moves through these placements (a ball rolling, a prop carried), keeping its turn.</summary>
+    public CutsceneTake Move(Transform target, params (double Time, Vector3 Position)[] keys) => Move(target, target.Rotation, keys);
+
+    /// <summary>An object moves through these placements turned as given (the parrot knocked through the air).</summary>
+    public CutsceneTake Move(Transform target, Quaternion rotation, params (double Time, Vector3 Position)[] keys)
     {
         var track = Moves(target);
-        foreach (var (time, position) in keys) track.Key(time, position, target.Rotation, Easing.EaseInOut);
+        foreach (var (time, position) in keys) track.Key(time, position, rotation, Easing.EaseInOut);
         return this;
     }
 

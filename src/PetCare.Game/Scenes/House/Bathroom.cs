@@ -19,7 +19,7 @@ public static class Bathroom
     private static readonly Color Chrome = Color.FromHex("#b9c2c9");
     private static readonly Color Glass = Color.FromHex("#d7f0f5").WithAlpha(0.3f);
 
-    public static void Build(Transform house)
+    public static Transform Build(Transform house)
     {
         var room = new GameObject("Bathroom", house).Transform;
         HouseKit.Rug("Bath Mat", room, Tub + new Vector3(0f, 0f, 0.75f), new Vector2(0.9f, 0.5f), Color.FromHex("#f39c9c"));
@@ -37,6 +37,7 @@ public static class Bathroom
         SceneryKit.Shape("Towel Rail", Mesh.Box, new Vector3(2.4f, 1.1f, -0.09f), new Vector3(0.7f, 0.03f, 0.03f), Chrome, room);
         SceneryKit.Shape("Towel", Mesh.Box, new Vector3(2.4f, 0.9f, -0.1f), new Vector3(0.5f, 0.42f, 0.02f), Color.FromHex("#f6c85f"), room);
         Furnishings.CeilingLight(room, BathroomFloor);
+        return room;
     }
 
     /// <summary>A tub along the back wall: four rims to perch on round a floor to land in, and bath water.</summary>

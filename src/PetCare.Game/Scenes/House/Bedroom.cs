@@ -18,7 +18,7 @@ public static class Bedroom
     private static readonly Color Maple = Color.FromHex("#c4925e");
     private static readonly Color Linen = Color.FromHex("#f7f3ea");
 
-    public static void Build(Transform house)
+    public static Transform Build(Transform house)
     {
         var room = new GameObject("Bedroom", house).Transform;
         HouseKit.Rug("Bedside Rug", room, Bed + new Vector3(0.6f, 0f, 1.15f), new Vector2(1.6f, 0.8f), Color.FromHex("#f2e3c6"));
@@ -34,6 +34,7 @@ public static class Bedroom
         Furnishings.Picture("Dresser Mirror", room, new Vector3(-4.91f, 1.45f, Dresser.Z), new Vector3(0.03f, 0.7f, 0.6f), Color.FromHex("#dbeef5"));
         Furnishings.Picture("Poster", room, new Vector3(-1.2f, 1.7f, -0.08f), new Vector3(0.8f, 0.6f, 0.03f), Color.FromHex("#7fb8a4"));
         Furnishings.CeilingLight(room, new Vector3(-2.5f, 0f, -2.5f));
+        return room;
     }
 
     private static void BuildBed(Transform room)
@@ -49,7 +50,8 @@ public static class Bedroom
     private static void BuildBasket(Transform room, Vector3 foot)
     {
         SceneryKit.Shape("Basket", Mesh.Cylinder, foot + new Vector3(0f, 0.11f, 0f), new Vector3(0.6f, 0.22f, 0.6f), Color.FromHex("#b98c4f"), room);
-        SceneryKit.Block("Basket Cushion", foot + new Vector3(0f, 0.2f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Color.FromHex("#e6a3a3"), Layers.Ground, room);
+        SceneryKit.Shape("Basket Cushion", Mesh.Cylinder, foot + new Vector3(0f, 0.2f, 0f), new Vector3(0.5f, 0.06f, 0.5f), Color.FromHex("#e6a3a3"), room);
+        HouseKit.Pad("Basket Landing", room, foot + new Vector3(0f, 0.23f, 0f), new Vector2(0.5f, 0.5f));
     }
 
     private static void BuildWardrobe(Transform room)

@@ -92,6 +92,6 @@ public static class Furnishings
     {
         var chair = HouseKit.Table("Chair", parent, foot, new Vector3(0.42f, 0.46f, 0.42f), color, color);
         var width = Vector3.Abs(new Vector3(back.Z, 0f, back.X)) * 0.38f;
-        SceneryKit.Block("Chair Back", back * 0.19f + new Vector3(0f, 0.7f, 0f), width + new Vector3(0.04f, 0.5f, 0.04f), color, Layers.Wall, chair.Transform);
+        HouseKit.Solid("Chair Back", chair.Transform, back * 0.19f + new Vector3(0f, 0.45f, 0f), width + new Vector3(0.04f, 0.5f, 0.04f), color);
     }
 }

@@ -27,18 +27,23 @@ public static class Garden
     public static void Build(Transform world)
     {
         var garden = new GameObject("Garden", world).Transform;
+        // What never moves is drawn merged; the animals, the butterfly and the lights stay apart.
+        var still = new GameObject("Garden Still", garden).Transform;
         var size = GroundsMax - GroundsMin;
         var centre = (GroundsMin + GroundsMax) / 2f;
-        var lawn = SceneryKit.Block("Lawn", new Vector3(centre.X, -0.5f, centre.Y), new Vector3(size.X, 1f, size.Y), Grass, Layers.Ground, garden);
-        SceneryKit.Shape("Meadow", Mesh.Box, new Vector3(centre.X, -0.52f, centre.Y), new Vector3(size.X + 60f, 1f, size.Y + 60f), Meadow, garden);
+        var lawn = SceneryKit.Block("Lawn", new Vector3(centre.X, -0.5f, centre.Y), new Vector3(size.X, 1f, size.Y), Grass, Layers.Ground, still);
+        SceneryKit.Shape("Meadow", Mesh.Box, new Vector3(centre.X, -0.52f, centre.Y), new Vector3(size.X + 60f, 1f, size.Y + 60f), Meadow, still);
         GardenFence.Build(garden);
-        BuildPaths(garden);
-        foreach (var (x, z, height) in Trees) Tree(garden, new Vector3(x, 0f, z), height);
-        FlowerBed(garden, HouseLayout.FlowerBed, new Vector2(3f, 1.6f));
-        FlowerBed(garden, new Vector3(2.5f, 0f, 5.6f), new Vector2(3.6f, 0.7f));
-        BuildPond(garden);
-        BuildHutch(garden);
-        BuildBench(garden);
+        BuildPaths(still);
+        foreach (var (x, z, height) in Trees) Tree(still, new Vector3(x, 0f, z), height);
+        FlowerBed(still, HouseLayout.FlowerBed, new Vector2(3f, 1.6f));
+        FlowerBed(still, new Vector3(2.5f, 0f, 5.6f), new Vector2(3.6f, 0.7f));
+        BuildPond(still);
+        BuildHutch(still);
+        BuildBench(still);
+        HouseDressing.MergeForDrawing(still);
+        HouseDressing.Butterfly(garden);
+        HouseDressing.GardenLights(garden);
         AddAnimals(garden, NavGraph.FromFloors([lawn.GetComponent<BoxCollider>()!]));
     }
 
@@ -55,7 +60,7 @@ public static class Garden
     {
         var tree = new GameObject("Tree", garden).Transform;
         SceneryKit.Block("Trunk", foot + new Vector3(0f, height / 2f, 0f), new Vector3(0.3f, height, 0.3f), Bark, Layers.Wall, tree);
-        SceneryKit.Shape("Crown", Mesh.Sphere, foot + new Vector3(0f, height + 0.5f, 0f), new Vector3(2f, 1.8f, 2f), Leaves, tree, shadow: true);
+        SceneryKit.Shape("Crown", Mesh.Sphere, foot + new Vector3(0f, height + 0.5f, 0f), new Vector3(2f, 1.8f, 2f), Leaves, tree);
         SceneryKit.Shape("Crown Top", Mesh.Sphere, foot + new Vector3(0.55f, height + 1.05f, 0.35f), new Vector3(1.2f, 1f, 1.2f), Color.FromHex("#5aa84a"), tree);
         HouseKit.Pad("Crown Landing", tree, foot + new Vector3(0f, height + 1.3f, 0f), new Vector2(1.2f, 1.2f));
     }
@@ -115,7 +120,7 @@ public static class Garden
     private static void BuildBench(Transform garden)
     {
         var bench = HouseKit.Solid("Garden Bench", garden, GardenBench, new Vector3(0.5f, 0.45f, 1.6f), Timber);
-        SceneryKit.Block("Bench Back", GardenBench + new Vector3(-0.25f, 0.75f, 0f), new Vector3(0.06f, 0.5f, 1.6f), Timber, Layers.Wall, bench.Transform.Parent);
+        HouseKit.Solid("Bench Back", bench.Transform.Parent!, GardenBench + new Vector3(-0.25f, 0.45f, 0f), new Vector3(0.06f, 0.55f, 1.6f), Timber);
     }
 
     private static void AddAnimals(Transform garden, NavGraph graph)

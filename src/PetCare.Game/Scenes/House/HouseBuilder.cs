@@ -6,7 +6,7 @@ namespace PetCare.Game.Scenes.House;
 
 /// <summary>
 /// The world of GamePlay: the sun, the house (its shell and four rooms) and the garden round
-/// it, and the safety net that brings a lost parrot back to where it last stood.
+/// it, the sounds of both, and the safety net that brings a lost parrot back to where it last stood.
 /// </summary>
 public static class HouseBuilder
 {
@@ -16,11 +16,10 @@ public static class HouseBuilder
         var world = new GameObject("World");
         var house = new GameObject("House", world.Transform).Transform;
         HouseShell.Build(house);
-        LivingRoom.Build(house);
-        Kitchen.Build(house);
-        Bedroom.Build(house);
-        Bathroom.Build(house);
+        foreach (var room in new[] { LivingRoom.Build(house), Kitchen.Build(house), Bedroom.Build(house), Bathroom.Build(house) })
+            HouseDressing.MergeForDrawing(room);
         Garden.Build(world.Transform);
+        HouseDressing.Ambience(world.Transform);
         new GameObject("Safety Net", world.Transform).AddComponent<SafetyNet>();
         return world;
     }

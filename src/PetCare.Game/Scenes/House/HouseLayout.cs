@@ -51,7 +51,7 @@ public static class HouseLayout
     public static readonly Vector3 SofaCushion = new(-0.6f, 0.45f, 1.3f);
     public static readonly Vector3 CoffeeTable = new(-1.9f, 0f, 1.7f);
     public static readonly Vector3 Tv = new(-4.7f, 0f, 1.7f);
-    public static readonly Vector3 Bookshelf = new(-4.75f, 0f, 3.8f);
+    public static readonly Vector3 Bookshelf = new(-4.7f, 0f, 3.8f);
     public const float BookshelfHeight = 2f;
     public static readonly Vector3 Plant = new(-0.9f, 0f, 4.5f);
     public static readonly Vector3 Perch = new(-3.4f, 0f, 3.4f);

@@ -29,7 +29,7 @@ public static class HouseShell
         OuterWalls(house);
         InnerWalls(house);
         var ceilingTop = CeilingHeight + 0.15f;
-        HouseKit.Occluder(SceneryKit.Block("Ceiling", new Vector3(0f, CeilingHeight + 0.075f, 0f), new Vector3(10f + WallThickness, 0.15f, 10f + WallThickness), Ceiling, Layers.Wall, house));
+        WallKit.Occluder(SceneryKit.Block("Ceiling", new Vector3(0f, CeilingHeight + 0.075f, 0f), new Vector3(10f + WallThickness, 0.15f, 10f + WallThickness), Ceiling, Layers.Wall, house));
         Roof(house, ceilingTop);
     }
 
@@ -44,14 +44,14 @@ public static class HouseShell
     {
         var edge = HouseMax.X + Half;
         var inner = HouseMax.X - Half;
-        HouseKit.WallX("Front Wall West", house, HouseMax.Y, -edge, 0f, House.LivingRoom.Walls, Outside, Opening.Door(FrontDoor.X), Opening.Window(-4f), Opening.Window(-1.1f));
-        HouseKit.WallX("Front Wall East", house, HouseMax.Y, 0f, edge, House.Kitchen.Walls, Outside, Opening.Window(Counter.X, 1.6f, 1.2f));
-        HouseKit.WallX("Back Wall West", house, HouseMin.Y, -edge, 0f, Outside, House.Bedroom.Walls, Opening.Window(-2.8f, 1.4f));
-        HouseKit.WallX("Back Wall East", house, HouseMin.Y, 0f, edge, Outside, House.Bathroom.Walls, Opening.Window(2.4f, 0.8f, 1.35f));
-        HouseKit.WallZ("West Wall Front", house, HouseMin.X, 0f, inner, Outside, House.LivingRoom.Walls);
-        HouseKit.WallZ("West Wall Back", house, HouseMin.X, -inner, 0f, Outside, House.Bedroom.Walls, Opening.Window(-1.9f, 0.9f));
-        HouseKit.WallZ("East Wall Front", house, HouseMax.X, 0f, inner, House.Kitchen.Walls, Outside, Opening.Door(KitchenGardenDoor.Z), Opening.Window(4f, 1f));
-        HouseKit.WallZ("East Wall Back", house, HouseMax.X, -inner, 0f, House.Bathroom.Walls, Outside, Opening.Window(-3.2f, 0.8f, 1.35f));
+        WallKit.AlongX("Front Wall West", house, HouseMax.Y, -edge, 0f, House.LivingRoom.Walls, Outside, Opening.Door(FrontDoor.X), Opening.Window(-4f), Opening.Window(-1.1f));
+        WallKit.AlongX("Front Wall East", house, HouseMax.Y, 0f, edge, House.Kitchen.Walls, Outside, Opening.Window(Counter.X, 1.6f, 1.2f));
+        WallKit.AlongX("Back Wall West", house, HouseMin.Y, -edge, 0f, Outside, House.Bedroom.Walls, Opening.Window(-2.8f, 1.4f));
+        WallKit.AlongX("Back Wall East", house, HouseMin.Y, 0f, edge, Outside, House.Bathroom.Walls, Opening.Window(2.4f, 0.8f, 1.35f));
+        WallKit.AlongZ("West Wall Front", house, HouseMin.X, 0f, inner, Outside, House.LivingRoom.Walls);
+        WallKit.AlongZ("West Wall Back", house, HouseMin.X, -inner, 0f, Outside, House.Bedroom.Walls, Opening.Window(-1.9f, 0.9f));
+        WallKit.AlongZ("East Wall Front", house, HouseMax.X, 0f, inner, House.Kitchen.Walls, Outside, Opening.Door(KitchenGardenDoor.Z), Opening.Window(4f, 1f));
+        WallKit.AlongZ("East Wall Back", house, HouseMax.X, -inner, 0f, House.Bathroom.Walls, Outside, Opening.Window(-3.2f, 0.8f, 1.35f));
         var step = Color.FromHex("#c9c2b5");
         SceneryKit.Block("Doorstep", FrontDoor + new Vector3(0f, 0.01f, 0.15f), new Vector3(1.4f, 0.04f, 0.5f), step, Layers.Ground, house);
         SceneryKit.Block("Doorstep", KitchenGardenDoor + new Vector3(0.15f, 0.01f, 0f), new Vector3(0.5f, 0.04f, 1.4f), step, Layers.Ground, house);
@@ -60,10 +60,10 @@ public static class HouseShell
     private static void InnerWalls(Transform house)
     {
         var inner = HouseMax.X - Half;
-        HouseKit.WallZ("Living Kitchen Wall", house, 0f, Half, inner, House.LivingRoom.Walls, House.Kitchen.Walls, Opening.Door(LivingKitchenDoor.Z));
-        HouseKit.WallZ("Bedroom Bathroom Wall", house, 0f, -inner, -Half, House.Bedroom.Walls, House.Bathroom.Walls);
-        HouseKit.WallX("Living Bedroom Wall", house, 0f, -inner, 0f, House.Bedroom.Walls, House.LivingRoom.Walls, Opening.Door(LivingBedroomDoor.X));
-        HouseKit.WallX("Kitchen Bathroom Wall", house, 0f, 0f, inner, House.Bathroom.Walls, House.Kitchen.Walls, Opening.Door(KitchenBathroomDoor.X));
+        WallKit.AlongZ("Living Kitchen Wall", house, 0f, Half, inner, House.LivingRoom.Walls, House.Kitchen.Walls, Opening.Door(LivingKitchenDoor.Z));
+        WallKit.AlongZ("Bedroom Bathroom Wall", house, 0f, -inner, -Half, House.Bedroom.Walls, House.Bathroom.Walls);
+        WallKit.AlongX("Living Bedroom Wall", house, 0f, -inner, 0f, House.Bedroom.Walls, House.LivingRoom.Walls, Opening.Door(LivingBedroomDoor.X));
+        WallKit.AlongX("Kitchen Bathroom Wall", house, 0f, 0f, inner, House.Bathroom.Walls, House.Kitchen.Walls, Opening.Door(KitchenBathroomDoor.X));
     }
 
     /// <summary>Two tiled slopes on the Ground layer (the parrot may land anywhere on them), and gable ends that close the loft.</summary>
@@ -79,7 +79,7 @@ public static class HouseShell
             var centre = new Vector3(0f, eaveHeight + RidgeRise / 2f, side * run / 2f) + normal * 0.08f;
             var slope = SceneryKit.Block(side > 0 ? "Roof Front" : "Roof Back", centre, new Vector3(width, 0.16f, length), Tiles, Layers.Ground, house);
             slope.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * angle);
-            HouseKit.Occluder(slope);
+            WallKit.Occluder(slope);
         }
         foreach (var x in new[] { HouseMin.X, HouseMax.X }) Gable(house, x, eaveHeight, MathF.Tan(angle));
     }
@@ -93,7 +93,7 @@ public static class HouseShell
         // Both windings, so the triangle shows from outside and from the loft alike.
         var vertices = new[] { face[0], face[2], face[1], face[0], face[1], face[2] };
         var normals = new[] { Vector3.UnitX, Vector3.UnitX, Vector3.UnitX, -Vector3.UnitX, -Vector3.UnitX, -Vector3.UnitX };
-        var gable = HouseKit.Occluder(new GameObject(x > 0 ? "Gable East" : "Gable West", house));
+        var gable = WallKit.Occluder(new GameObject(x > 0 ? "Gable East" : "Gable West", house));
         var renderer = gable.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.FromTriangles("Gable", vertices, normals);
         renderer.Material = new Material(Outside);

@@ -20,7 +20,7 @@ public static class Kitchen
     private static readonly Color Pine = Color.FromHex("#d9a66b");
     private static readonly Color Steel = Color.FromHex("#aab2ba");
 
-    public static void Build(Transform house)
+    public static Transform Build(Transform house)
     {
         var room = new GameObject("Kitchen", house).Transform;
         HouseKit.Rug("Kitchen Runner", room, new Vector3(2.8f, 0f, 3.8f), new Vector2(2.6f, 0.7f), Color.FromHex("#5a9bb0"));
@@ -40,6 +40,7 @@ public static class Kitchen
         }
         Furnishings.Picture("Clock", room, new Vector3(4.91f, 2.2f, 1f), new Vector3(0.03f, 0.36f, 0.36f), Color.FromHex("#fdfdfd"));
         Furnishings.CeilingLight(room, KitchenTable);
+        return room;
     }
 
     private static void BuildCounter(Transform room)

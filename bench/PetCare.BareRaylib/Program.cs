@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+// The floor under the game's frame times: raylib alone drawing as many meshes, with its own
+// unlit shader, no shadows and no post pass, uncapped, in a window of the same size.
+//   bare-raylib [--size WxH] [--meshes N] [--frames N] [--msaa]
+var width = 1280;
+var height = 720;
+var meshCount = 300;
+var frames = 600;
+var msaa = false;
+for (var i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--size":
+            var parts = args[++i].Split('x');
+            width = int.Parse(parts[0], CultureInfo.InvariantCulture);
+            height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+            break;
+        case "--meshes": meshCount = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--msaa": msaa = true; break;
+        default:
+            Console.Error.WriteLine($"bare-raylib: unknown option '{args[i]}'");
+            return 2;
+    }
+}
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+if (msaa) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(width, height, "bare raylib");
+Raylib.SetTargetFPS(0);
+Mesh[] shapes = [Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshSphere(0.5f, 16, 24), Raylib.GenMeshCylinder(0.5f, 1, 24)];
+var material = Raylib.LoadMaterialDefault();
+var camera = new Camera3D(new Vector3(0, 4, 12), new Vector3(0, 0, 0), Vector3.UnitY, 60, CameraProjection.Perspective);
+var side = (int)MathF.Ceiling(MathF.Sqrt(meshCount));
+var placements = new Matrix4x4[meshCount];
+var colours = new Color[meshCount];
+for (var i = 0; i < meshCount; i++)
+{
+    var (x, z) = (i % side - side / 2f, i / side - side / 2f);
+    placements[i] = Matrix4x4.Transpose(Matrix4x4.CreateScale(0.6f) * Matrix4x4.CreateTranslation(x * 0.8f, 0, z * 0.8f));
+    colours[i] = new Color(80 + i * 37 % 170, 90 + i * 53 % 160, 100 + i * 71 % 150, 255);
+}
+
+var times = new List<float>(frames);
+const int warmUp = 60;
+for (var frame = 0; frame < frames + warmUp && !Raylib.WindowShouldClose(); frame++)
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Color.SkyBlue);
+    Raylib.BeginMode3D(camera);
+    for (var i = 0; i < meshCount; i++)
+    {
+        unsafe { material.Maps[0].Color = colours[i]; }
+        Raylib.DrawMesh(shapes[i % shapes.Length], material, placements[i]);
+    }
+    Raylib.EndMode3D();
+    Raylib.EndDrawing();
+    if (frame >= warmUp) times.Add(Raylib.GetFrameTime() * 1000f);
+}
+Raylib.CloseWindow();
+
+times.Sort();
+var median = times[times.Count / 2];
+var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99f))];
+Console.WriteLine(FormattableString.Invariant($"bare-raylib {width}x{height} meshes {meshCount} frames {times.Count}: median {median:F2} ms, p99 {p99:F2} ms"));
+return 0;

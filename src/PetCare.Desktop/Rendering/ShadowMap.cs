@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using PetCare.Platform.Diagnostics;
+using Raylib_cs;
+
+namespace PetCare.Desktop.Rendering;
+
+/// <summary>
+/// A depth-only render target the sun's view is drawn into, sampled with hardware depth
+/// comparison and bilinear filtering, so each shadow tap is already a soft 2×2 test.
+/// </summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlTextureCompareMode = 0x884C;
+    private const int GlTextureCompareFunc = 0x884D;
+    private const int GlCompareRefToTexture = 0x884E;
+    private const int GlLessOrEqual = 0x0203;
+    private const int GlLinear = 0x2601;
+    private const int GlMagFilter = 0x2800;
+    private const int GlMinFilter = 0x2801;
+
+    private ShadowMap(RenderTexture2D target) => Target = target;
+
+    public RenderTexture2D Target { get; }
+
+    public int Size => Target.Texture.Width;
+
+    public Texture2D Depth => Target.Depth;
+
+    /// <summary>The map, or null (logged) where this GL cannot give one.</summary>
+    public static ShadowMap? Create(int size)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0)
+        {
+            Log.Error("shadows are off: no framebuffer for the shadow map.");
+            return null;
+        }
+        var depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Width = size, Height = size },
+            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1 },
+        };
+        if (depth == 0 || !Rlgl.FramebufferComplete(framebuffer) || !TryCompareOnSample(depth))
+        {
+            Log.Error("shadows are off: this GL cannot sample a depth texture with comparison.");
+            Unload(target);
+            return null;
+        }
+        Rlgl.TextureParameters(depth, GlMagFilter, GlLinear);
+        Rlgl.TextureParameters(depth, GlMinFilter, GlLinear);
+        return new ShadowMap(target);
+    }
+
+    /// <summary>
+    /// raylib leaves comparison off and has no call for it; GL 1.1's glTexParameteri, which every
+    /// GL library exports, turns it on for the bound texture.
+    /// </summary>
+    private static bool TryCompareOnSample(uint texture)
+    {
+        var library = OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out var gl) || !NativeLibrary.TryGetExport(gl, "glTexParameteri", out var export)) return false;
+        var setParameter = (delegate* unmanaged<int, int, int, void>)export;
+        Rlgl.EnableTexture(texture);
+        setParameter(GlTexture2D, GlTextureCompareMode, GlCompareRefToTexture);
+        setParameter(GlTexture2D, GlTextureCompareFunc, GlLessOrEqual);
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    /// <summary>Unloading the framebuffer deletes the depth texture attached to it.</summary>
+    private static void Unload(RenderTexture2D target) => Rlgl.UnloadFramebuffer(target.Id);
+
+    public void Dispose() => Unload(Target);
+}

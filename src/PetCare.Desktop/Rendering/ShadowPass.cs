@@ -1,0 +1,95 @@
+using System.Numerics;
+using PetCare.Platform.Core;
+using PetCare.Platform.Rendering;
+using Raylib_cs;
+using Camera = PetCare.Platform.Rendering.Camera;
+using Material = Raylib_cs.Material;
+
+namespace PetCare.Desktop.Rendering;
+
+/// <summary>
+/// Draws every opaque lit mesh near the view into the sun's depth map, fitted to the camera's
+/// view out to <see cref="Distance"/>. Off (logged) where its shader or the map cannot be had.
+/// </summary>
+internal sealed unsafe class ShadowPass : IDisposable
+{
+    /// <summary>Texels a side: enough for a crisp parrot at 60 fps in software GL.</summary>
+    public const int MapSize = 1536;
+
+    /// <summary>How far from the camera shadows reach; past it they fade out.</summary>
+    public const float Distance = 22f;
+
+    private readonly Shader? _depth;
+    private readonly ShadowMap? _map;
+    private readonly MeshBatches _casters;
+    private Material _material;
+
+    public ShadowPass(MeshLibrary meshes)
+    {
+        _casters = new MeshBatches(meshes);
+        _material = Raylib.LoadMaterialDefault();
+        _depth = ShaderFiles.Load("shadow.vs", "shadow.fs");
+        if (_depth is not { } shader) return;
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        _material.Shader = shader;
+        _map = ShadowMap.Create(MapSize);
+    }
+
+    /// <summary>The map drawn this frame, or null while shadows are off.</summary>
+    public ShadowMap? Map => _map;
+
+    public ShadowFit Fit { get; private set; }
+
+    public void Draw(Camera camera, float aspect, Vector3 sunDirection, RenderRegistry drawables, MeshLibrary meshes)
+    {
+        if (_map is null) return;
+        var eye = camera.Transform;
+        Fit = ShadowFit.For(eye.Position, eye.Forward, camera.FieldOfView, aspect, camera.NearClip, MathF.Min(Distance, camera.FarClip), sunDirection, MapSize);
+        Raylib.BeginTextureMode(_map.Target);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Fit.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(Fit.View));
+        Rlgl.EnableDepthTest();
+        // Both sides cast, so planes and open shapes shadow whichever way they face.
+        Rlgl.DisableBackfaceCulling();
+        _casters.Clear();
+        Gather(drawables.Meshes);
+        Gather(drawables.HiddenCasters);
+        for (var i = 0; i < _casters.Count; i++)
+        {
+            var batch = _casters[i];
+            Raylib.DrawMeshInstanced(meshes.For(batch.Mesh).Mesh, _material, batch.Instances, batch.Count);
+            DrawCalls.Add();
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+    }
+
+    private void Gather(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+            if (CastsShadow(renderers[i])) _casters.Add(renderers[i]);
+    }
+
+    /// <summary>Opaque lit meshes whose reach overlaps the map, seen along the sun.</summary>
+    private bool CastsShadow(MeshRenderer renderer)
+    {
+        if (!renderer.IsLive()) return false;
+        var material = renderer.Material;
+        if (material.Unlit || material.Color.A < 0.99f) return false;
+        if (renderer.Mesh.Primitive is null) return true;
+        var scale = renderer.Transform.LossyScale;
+        var reach = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        var offset = Vector3.Transform(renderer.Transform.Position - Fit.Centre, Fit.View);
+        return offset.X * offset.X + offset.Y * offset.Y < (Fit.Radius + reach) * (Fit.Radius + reach);
+    }
+
+    public void Dispose()
+    {
+        _map?.Dispose();
+        if (_depth is { } shader) Raylib.UnloadShader(shader);
+        _material.Shader = ShaderFiles.Default;
+        Raylib.UnloadMaterial(_material);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace PetCare.Platform.Rendering;
+
+/// <summary>
+/// The sun's view for a shadow map that covers a camera's view out to a distance: a sphere
+/// round that slice of the view, seen along the sun, its centre snapped to whole texels so
+/// shadows stay still while the camera moves and turns.
+/// </summary>
+public readonly record struct ShadowFit(Matrix4x4 View, Matrix4x4 Projection, Vector3 Centre, float Radius, float TexelSize)
+{
+    /// <summary>How far above the covered sphere (towards the sun) casters are still caught.</summary>
+    public const float CasterReach = 40f;
+
+    /// <summary>World to clip space (row vectors, as System.Numerics): x, y and z from −1 to 1 inside the map.</summary>
+    public Matrix4x4 ViewProjection => View * Projection;
+
+    public static ShadowFit For(Vector3 eye, Vector3 forward, float fieldOfViewDegrees, float aspect, float near, float distance, Vector3 sunDirection, int mapSize)
+    {
+        var (centre, radius) = BoundingSphere(eye, Vector3.Normalize(forward), fieldOfViewDegrees, aspect, near, distance);
+        var sun = Vector3.Normalize(sunDirection);
+        var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        // A pure rotation: the map's texel grid is fixed in the world, so only the window moves.
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, sun, up);
+        var texel = 2f * radius / mapSize;
+        var local = Vector3.Transform(centre, view);
+        var x = MathF.Round(local.X / texel) * texel;
+        var y = MathF.Round(local.Y / texel) * texel;
+        // View space looks down −Z: the near plane is towards the sun.
+        var projection = Orthographic(x - radius, x + radius, y - radius, y + radius, -local.Z - radius - CasterReach, -local.Z + radius);
+        return new ShadowFit(view, projection, centre, radius, texel);
+    }
+
+    /// <summary>The smallest sphere round the view's frustum between the near plane and the distance.</summary>
+    public static (Vector3 Centre, float Radius) BoundingSphere(Vector3 eye, Vector3 forward, float fieldOfViewDegrees, float aspect, float near, float distance)
+    {
+        var tan = MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
+        var spread = tan * tan * (1f + aspect * aspect);
+        var along = MathF.Min(distance, 0.5f * (distance + near) * (1f + spread));
+        var farCorner = new Vector2(distance - along, distance * MathF.Sqrt(spread));
+        return (eye + forward * along, farCorner.Length());
+    }
+
+    /// <summary>An OpenGL-style orthographic projection (z from −1 at the near plane to 1 at the far).</summary>
+    private static Matrix4x4 Orthographic(float left, float right, float bottom, float top, float near, float far) => new(
+        2f / (right - left), 0f, 0f, 0f,
+        0f, 2f / (top - bottom), 0f, 0f,
+        0f, 0f, -2f / (far - near), 0f,
+        -(right + left) / (right - left), -(top + bottom) / (top - bottom), -(far + near) / (far - near), 1f);
+}

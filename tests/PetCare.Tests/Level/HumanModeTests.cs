@@ -1,0 +1,141 @@
+using System.Text.RegularExpressions;
+using PetCare.Game;
+using PetCare.Game.Level;
+using PetCare.Game.Menus;
+using PetCare.Game.Persistence;
+using PetCare.Game.Scenes;
+using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Hosting;
+using PetCare.Platform.Hosting.Scripting;
+using PetCare.Platform.Storage;
+using PetCare.Tests.Services;
+using PetCare.Tests.Storage;
+
+namespace PetCare.Tests.Level;
+
+/// <summary>
+/// Human mode played as a player plays it: each docs/scripts/human-*.txt from the human list
+/// through the real input layer, and the flow between its levels. A human level pays its
+/// reward, records itself done in its own preference key and leaves the pet save's activity
+/// and unlock level where pet mode left them.
+/// </summary>
+public sealed partial class HumanModeTests
+{
+    private const string SeedHeader = "# seed:";
+    private const string RunHeader = "# run:";
+
+    public static TheoryData<string> Scripts()
+    {
+        var data = new TheoryData<string>();
+        foreach (var path in Directory.GetFiles(ScriptsFolder(), "human-*.txt").Order()) data.Add(Path.GetFileName(path));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_script_completes_its_human_level_once_records_it_and_leaves_the_pet_save_alone(string name)
+    {
+        var level = int.Parse(LevelInName().Match(name).Groups[1].Value);
+        var fails = name.Contains("retry", StringComparison.Ordinal);
+        var path = Path.Join(ScriptsFolder(), name);
+        var (seed, run) = Headers(path);
+        using var folder = new TestDataFolder();
+        var services = new ServiceFakes().Install();
+        Assert.Equal(0, SaveCommand.Run(["save", "write", "--file", folder.File(SaveLoadData.fileName), .. seed], TextWriter.Null, TextWriter.Null));
+        var before = SaveLoadData.LoadData()!;
+        var options = LaunchOptions.Parse(run);
+        Assert.True(options.Headless, $"{name} runs headless");
+        Assert.Equal(SceneNames.HumanLevelSelection, options.Scene);
+
+        var engine = new Engine(options.Seed);
+        GameSetup.Install(engine);
+        engine.Scenes.LoadSceneNow(options.Scene!);
+        new HeadlessHost(engine, InputScript.Load(path), trace: null).Run(options.Frames ?? 60 * 60 * 10);
+
+        Assert.Equal(1, services.Calls.Count(c => c == $"screen {LevelList.Title(level)} Level Completed"));
+        Assert.Equal(1, services.Calls.Count(c => c == $"screen Completed Level # {level}"));
+        Assert.Equal(fails ? 1 : 0, services.Calls.Count(c => c == $"screen Failed Level # {level}"));
+        var after = SaveLoadData.LoadData()!;
+        Assert.Equal(before.m_PlayerData.PlayerCoins + LevelList.Reward(level), after.m_PlayerData.PlayerCoins);
+        Assert.Equal((before.Activity, before.UnlockActivity), (after.Activity, after.UnlockActivity));
+        var done = Enumerable.Range(LevelList.FirstHumanActivity, LevelList.HumanLevels.Length).Where(HumanPlay.IsDone);
+        Assert.Equal([level], done);
+        Assert.Empty(Errors(engine));
+    }
+
+    [Fact]
+    public void Next_plays_the_next_human_level_in_the_owned_look_and_after_the_last_returns_to_the_human_list()
+    {
+        using var run = new GamePlayRun(new GameData { Activity = 4, UnlockActivity = 4 }, OwnSky);
+        run.Play("", 2);
+        Assert.True(HumanPlay.Choose(12));
+        run.Engine.Scenes.LoadSceneNow(SceneNames.GamePlay);
+        run.Play("", 10);
+        Assert.Equal("Bath and Dry", ActivityManager.Instance!.currentActivity!.Name);
+
+        UIManager.Instance!.PlayNext();
+        run.Play("", 30);
+        Assert.Equal(SceneNames.GamePlay, run.Engine.Scenes.Active.Name);
+        Assert.Equal("Photo Caption", ActivityManager.Instance!.currentActivity!.Name);
+        Assert.Equal(13, HumanPlay.InPlay);
+        Assert.Contains(run.Engine.LogBook.All, line => line.Text == "The parrot is Sky");
+
+        UIManager.Instance!.PlayNext();
+        run.Play("", 30);
+        Assert.Equal(SceneNames.HumanLevelSelection, run.Engine.Scenes.Active.Name);
+        var saved = SaveLoadData.LoadData()!;
+        Assert.Equal((4, 4), (saved.Activity, saved.UnlockActivity));
+    }
+
+    [Fact]
+    public void The_pause_menus_level_list_returns_to_the_human_list_and_a_human_level_unlocks_nothing()
+    {
+        using var run = new GamePlayRun(new GameData { Activity = 4, UnlockActivity = 4 });
+        run.Play("", 2);
+        Assert.True(HumanPlay.Choose(10));
+        run.Engine.Scenes.LoadSceneNow(SceneNames.GamePlay);
+        run.Play("", 10);
+
+        ActivityManager.Instance!.currentActivity!.ActivityComplete();
+        Assert.Equal((4, 4), (DataManager.Instance!.Data.Activity, DataManager.Instance.Data.UnlockActivity));
+        Assert.True(HumanPlay.IsDone(10));
+
+        var pause = run.Engine.Scenes.FindObjectOfType<PauseMenu>()!;
+        pause.Pause();
+        pause.LevelList();
+        run.Play("", 30);
+        Assert.Equal(SceneNames.HumanLevelSelection, run.Engine.Scenes.Active.Name);
+    }
+
+    private static void OwnSky()
+    {
+        PreferenceStore.SetInt(PreferenceKeys.CurrentCharacter, 1);
+        PreferenceStore.SetInt(PreferenceKeys.Unlock(1), 1);
+    }
+
+    /// <summary>Errors of the run, but for the padding of pet-mode activities not built yet: that belongs to the scene's build order.</summary>
+    private static IEnumerable<string> Errors(Engine engine) => engine.LogBook.All
+        .Where(line => line.Level == LogLevel.Error && !line.Text.EndsWith(" is not built", StringComparison.Ordinal))
+        .Select(line => line.Text);
+
+    private static (string[] Seed, string[] Run) Headers(string path)
+    {
+        var lines = File.ReadLines(path).Take(2).ToArray();
+        Assert.True(lines.Length == 2 && lines[0].StartsWith(SeedHeader, StringComparison.Ordinal) && lines[1].StartsWith(RunHeader, StringComparison.Ordinal),
+            $"{Path.GetFileName(path)} starts with a '{SeedHeader}' line and a '{RunHeader}' line");
+        return (Words(lines[0][SeedHeader.Length..]), Words(lines[1][RunHeader.Length..]));
+    }
+
+    private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    private static string ScriptsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Join(dir.FullName, "PetCare.slnx"))) return Path.Join(dir.FullName, "docs", "scripts");
+        throw new DirectoryNotFoundException("No PetCare.slnx above the test assembly.");
+    }
+
+    [GeneratedRegex(@"^human-(\d+)")]
+    private static partial Regex LevelInName();
+}
