@@ -64,7 +64,8 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.SetShaderValue(shader, _sunDirection, SunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _skyColor, Linear(settings.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _groundColor, Linear(settings.GroundAmbient), ShaderUniformDataType.Vec3);
+        var dimming = MathF.Min(1f, Brightness(settings.Ambient) / Brightness(RenderSettings.DaylightAmbient));
+        Raylib.SetShaderValue(shader, _groundColor, Linear(settings.GroundAmbient) * dimming, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fillDirection, fill, ShaderUniformDataType.Vec3);
     }
 
@@ -120,6 +121,8 @@ internal sealed unsafe class LightingPass : IDisposable
             DrawCalls.Add();
         }
     }
+
+    private static float Brightness(Color c) => 0.2126f * c.R * c.R + 0.7152f * c.G * c.G + 0.0722f * c.B * c.B;
 
     /// <summary>The shader's gamma is 2: squaring makes a colour linear.</summary>
     private static Vector3 Linear(Color c) => new(c.R * c.R, c.G * c.G, c.B * c.B);
