@@ -16,12 +16,14 @@ internal sealed class DesktopHost
     private readonly LaunchOptions _options;
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
+    private readonly FrameCost _cost = new();
 
     public DesktopHost(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace)
     {
         _engine = engine;
         _options = options;
         _trace = trace;
+        if (trace is not null) _cost.AddTo(trace);
         _input = new ScriptedInput(engine, script, new DeviceInput());
         engine.InputSource = _input;
     }
@@ -72,6 +74,7 @@ internal sealed class DesktopHost
                 Raylib.SetTargetFPS(_options.Uncapped ? 0 : targetFps > 0 ? targetFps : 60);
             }
 
+            _cost.Begin();
             _engine.Tick(FrameSeconds(frame));
             audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
@@ -81,8 +84,10 @@ internal sealed class DesktopHost
             scene.Draw(_engine);
             ui.Draw(_engine);
             Raylib.EndDrawing();
+            _cost.End(DrawCalls.Take());
 
-            foreach (var path in _input.ScreenshotsThisFrame) ScreenCapture.Save(path);
+            var screenshots = _input.ScreenshotsThisFrame;
+            for (var i = 0; i < screenshots.Count; i++) ScreenCapture.Save(screenshots[i]);
             _trace?.WriteFrame(_engine);
             if (_input.QuitRequested || _engine.QuitRequested || _trace?.Problem is not null) break;
         }

@@ -141,6 +141,7 @@ internal sealed class ImageDrawer : IDisposable
         Rlgl.SetTexture(0);
         // Culling applies when the batch is drawn, so draw it before culling returns.
         Rlgl.DrawRenderBatchActive();
+        DrawCalls.Add();
         Rlgl.EnableBackfaceCulling();
         if (texture is not null) Raylib.EndBlendMode();
     }

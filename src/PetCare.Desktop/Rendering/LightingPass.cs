@@ -106,6 +106,7 @@ internal sealed unsafe class LightingPass : IDisposable
         if (_lit is not null)
         {
             Raylib.DrawMeshInstanced(mesh, _material, instances, count);
+            DrawCalls.Add();
             return;
         }
         // raylib's own shader draws one placement at a time, in the colour the row carries.
@@ -116,6 +117,7 @@ internal sealed unsafe class LightingPass : IDisposable
             placement.M41 = placement.M42 = placement.M43 = 0f;
             placement.M44 = 1f;
             Raylib.DrawMesh(mesh, _material, placement);
+            DrawCalls.Add();
         }
     }
 

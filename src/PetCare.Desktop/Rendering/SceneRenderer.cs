@@ -108,8 +108,9 @@ internal sealed class SceneRenderer : IDisposable
             _single[0] = MeshBatches.Pack(renderer, offset);
             _lighting.Draw(mesh, _single, 1);
         }
-        foreach (var trail in drawables.Trails)
-            if (trail.PointCount > 1) TrailDrawing.Draw(trail, eye);
+        var trails = drawables.Trails;
+        for (var i = 0; i < trails.Count; i++)
+            if (trails[i].PointCount > 1) TrailDrawing.Draw(trails[i], eye);
         _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
     }

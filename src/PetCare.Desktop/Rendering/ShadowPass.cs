@@ -59,6 +59,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         {
             var batch = _casters[i];
             Raylib.DrawMeshInstanced(meshes.For(batch.Mesh).Mesh, _material, batch.Instances, batch.Count);
+            DrawCalls.Add();
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -60,6 +60,7 @@ internal sealed class SkyPass : IDisposable
         Rlgl.Vertex3f(-1f, 3f, 0f);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        DrawCalls.Add();
         Rlgl.EnableDepthMask();
         Raylib.EndShaderMode();
     }

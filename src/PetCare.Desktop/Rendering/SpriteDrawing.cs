@@ -16,18 +16,21 @@ internal sealed class SpriteDrawing : IDisposable
 
     public void Prepare(RenderRegistry drawables)
     {
-        foreach (var renderer in drawables.Sprites)
-            if (renderer.Sprite is { } sprite) _textures.For(sprite, PaintedSide, PaintedSide);
+        // Index loops: a foreach over the registry's read-only lists would box an enumerator every frame.
+        var sprites = drawables.Sprites;
+        for (var i = 0; i < sprites.Count; i++)
+            if (sprites[i].Sprite is { } sprite) _textures.For(sprite, PaintedSide, PaintedSide);
     }
 
     public void Draw(RenderRegistry drawables, PetCare.Platform.Core.Transform eye)
     {
-        if (drawables.Sprites.Count == 0) return;
+        var sprites = drawables.Sprites;
+        if (sprites.Count == 0) return;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var renderer in drawables.Sprites)
-            if (renderer.Sprite is { } sprite && renderer.Color.A > 0f) Quad(renderer, _textures.For(sprite, PaintedSide, PaintedSide), eye);
+        for (var i = 0; i < sprites.Count; i++)
+            if (sprites[i] is { Sprite: { } sprite, Color.A: > 0f } renderer) Quad(renderer, _textures.For(sprite, PaintedSide, PaintedSide), eye);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -66,6 +69,7 @@ internal sealed class SpriteDrawing : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        DrawCalls.Add();
     }
 
     private static void Corner(Vector3 p, float u, float v)

@@ -21,21 +21,23 @@ internal sealed class TextDrawer : IDisposable
 
     private readonly Fonts _fonts = new();
     private readonly TextLayout _layout = new();
+    private byte[] _shownPart = new byte[256];
 
     public void Draw(Text text, UiRect rect, float scale, Color color)
     {
         if (text.Value.Length == 0) return;
         var size = text.FontSize * scale;
         var font = text.Bold ? _fonts.Bold(size) : _fonts.Regular(size);
-        var lines = _layout.Lines(text, font, size, text.Wrap ? rect.Width : float.PositiveInfinity);
+        // Laid out at the label's own size, so a panel that scales in or out does not break the lines anew each frame.
+        var lines = _layout.Lines(text, font, text.FontSize, text.Wrap && scale > 0f ? MathF.Round(rect.Width / scale) : float.PositiveInfinity);
         if (text.Effect != TextEffect.None && text.EffectColor.A > 0f)
         {
             var effect = Palette.Multiply(text.EffectColor, new Color(1f, 1f, 1f, color.A));
             var directions = text.Effect == TextEffect.Outline ? OutlineDirections : ShadowDirection;
             foreach (var direction in directions)
-                DrawLines(lines, text.Alignment, rect, font, size, direction * text.EffectDistance * scale, effect);
+                DrawLines(lines, text, rect, font, scale, direction * text.EffectDistance * scale, effect);
         }
-        DrawLines(lines, text.Alignment, rect, font, size, Vector2.Zero, color);
+        DrawLines(lines, text, rect, font, scale, Vector2.Zero, color);
     }
 
     /// <summary>An immediate-mode label: window pixels, regular weight, lines broken only at line breaks.</summary>
@@ -48,18 +50,38 @@ internal sealed class TextDrawer : IDisposable
         Raylib.DrawTextEx(font, label.Text, Snap(position), label.FontSize, 0f, Palette.ToRay(label.Color));
     }
 
-    private static void DrawLines(List<(string Line, float Width)> lines, TextAlignment alignment, UiRect rect, Font font, float size, Vector2 offset, Color color)
+    private void DrawLines(List<TextLine> lines, Text text, UiRect rect, Font font, float scale, Vector2 offset, Color color)
     {
+        var size = text.FontSize * scale;
         var tint = Palette.ToRay(color);
         var lineHeight = size * LineSpacing;
         var blockHeight = lineHeight * lines.Count - (lineHeight - size);
-        var top = VerticalStart(alignment, rect, blockHeight);
-        for (var i = 0; i < lines.Count; i++)
+        var top = VerticalStart(text.Alignment, rect, blockHeight);
+        // Each break between lines took one character of the value (a space or a line break).
+        var unshown = text.VisibleCharacters;
+        for (var i = 0; i < lines.Count && unshown > 0; i++)
         {
-            var (line, width) = lines[i];
-            var position = new Vector2(HorizontalStart(alignment, rect, width), top + i * lineHeight) + offset;
-            Raylib.DrawTextEx(font, line, Snap(position), size, 0f, tint);
+            var line = lines[i];
+            var position = Snap(new Vector2(HorizontalStart(text.Alignment, rect, line.Width * scale), top + i * lineHeight) + offset);
+            DrawLine(line, Math.Min(unshown, line.Text.Length), font, position, size, tint);
+            unshown -= line.Text.Length + 1;
         }
+    }
+
+    /// <summary>The line's first characters, laid out where the whole line is, so a reveal does not move the words.</summary>
+    private unsafe void DrawLine(TextLine line, int shown, Font font, Vector2 position, float size, Raylib_cs.Color tint)
+    {
+        var bytes = line.Utf8;
+        if (shown < line.Text.Length)
+        {
+            if (shown > 0 && char.IsHighSurrogate(line.Text[shown - 1])) shown--;
+            var length = System.Text.Encoding.UTF8.GetByteCount(line.Text.AsSpan(0, shown));
+            if (_shownPart.Length <= length) _shownPart = new byte[Math.Max(length + 1, _shownPart.Length * 2)];
+            bytes.AsSpan(0, length).CopyTo(_shownPart);
+            _shownPart[length] = 0;
+            bytes = _shownPart;
+        }
+        fixed (byte* start = bytes) Raylib.DrawTextEx(font, (sbyte*)start, position, size, 0f, tint);
     }
 
     private static Vector2 Snap(Vector2 position) => new(MathF.Round(position.X), MathF.Round(position.Y));

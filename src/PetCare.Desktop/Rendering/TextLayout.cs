@@ -4,6 +4,9 @@ using Raylib_cs;
 
 namespace PetCare.Desktop.Rendering;
 
+/// <summary>A laid-out line: its text, its width, its characters as raylib takes them (UTF-8, ending in a zero).</summary>
+internal readonly record struct TextLine(string Text, float Width, byte[] Utf8);
+
 /// <summary>
 /// Breaks text into lines that fit a width; keeps the last result per label so unchanged text
 /// costs nothing. Labels of destroyed objects are forgotten once the cache has grown.
@@ -12,12 +15,12 @@ internal sealed class TextLayout
 {
     private const int PruneAbove = 256;
 
-    private readonly Dictionary<Text, (string Value, uint Font, float Size, float Width, List<(string, float)> Lines)> _cache = new();
+    private readonly Dictionary<Text, (string Value, uint Font, float Size, float Width, List<TextLine> Lines)> _cache = new();
     private readonly StringBuilder _line = new();
     private readonly List<Text> _dead = new();
     private int _pruneAt = PruneAbove;
 
-    public List<(string Line, float Width)> Lines(Text text, Font font, float size, float maxWidth)
+    public List<TextLine> Lines(Text text, Font font, float size, float maxWidth)
     {
         if (_cache.TryGetValue(text, out var cached) && cached.Value == text.Value && cached.Font == font.Texture.Id
             && cached.Size == size && cached.Width == maxWidth)
@@ -26,6 +29,14 @@ internal sealed class TextLayout
         _cache[text] = (text.Value, font.Texture.Id, size, maxWidth, lines);
         if (_cache.Count > _pruneAt) Prune();
         return lines;
+    }
+
+    /// <summary>Bytes of a zero-ended UTF-8 string, for raylib's drawing and measuring without a copy each call.</summary>
+    public static byte[] Utf8(string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        return bytes;
     }
 
     private void Prune()
@@ -37,9 +48,9 @@ internal sealed class TextLayout
         _pruneAt = Math.Max(PruneAbove, _cache.Count * 2);
     }
 
-    private List<(string, float)> Break(string value, Font font, float size, float maxWidth)
+    private List<TextLine> Break(string value, Font font, float size, float maxWidth)
     {
-        var lines = new List<(string, float)>();
+        var lines = new List<TextLine>();
         foreach (var paragraph in value.Split('\n'))
         {
             _line.Clear();
@@ -61,10 +72,10 @@ internal sealed class TextLayout
         return lines;
     }
 
-    private void Add(List<(string, float)> lines, Font font, float size)
+    private void Add(List<TextLine> lines, Font font, float size)
     {
         var line = _line.ToString();
-        lines.Add((line, Measure(font, line, size)));
+        lines.Add(new TextLine(line, Measure(font, line, size), Utf8(line)));
         _line.Clear();
     }
 

@@ -31,6 +31,7 @@ internal static class TrailDrawing
         Rlgl.End();
         // Immediate geometry is batched: draw it now, while culling and depth writes are still off.
         Rlgl.DrawRenderBatchActive();
+        DrawCalls.Add();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

@@ -26,6 +26,16 @@ public static class ModelKit
         return renderer;
     }
 
+    /// <summary>
+    /// A sphere stretched along the direction pitch and yaw (degrees) turn +Z to, its near end at
+    /// the root: a feather, an ear or a tail piece that should start exactly where it grows.
+    /// </summary>
+    public static MeshRenderer Blade(string name, Transform parent, Vector3 root, float pitch, float yaw, Vector3 size, Color color)
+    {
+        var direction = Vector3.Transform(Vector3.UnitZ, Euler(pitch, yaw, 0f));
+        return Part(name, parent, Mesh.Sphere, root + direction * (size.Z * 0.5f), size, color, new Vector3(pitch, yaw, 0f));
+    }
+
     /// <summary>A sine wave of the clip time, −1 to 1.</summary>
     public static float Wave(float t, float hertz, float phase = 0f) => MathF.Sin(2f * MathF.PI * (t * hertz + phase));
 

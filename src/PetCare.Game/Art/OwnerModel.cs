@@ -25,6 +25,10 @@ public static class OwnerModel
     private static readonly Color Shoe = Color.FromHex("#f4f4f4");
     private static readonly Color RobeColour = Color.FromHex("#f7d6e6");
     private static readonly Color Dark = Color.FromHex("#2a1f1a");
+    private static readonly Color Blush = Color.FromHex("#f2a3a0");
+    private static readonly Color Lips = Color.FromHex("#b04a4a");
+    private static readonly Color Collar = Color.FromHex("#fbe3dc");
+    private static readonly Color Belt = Color.FromHex("#6b4a32");
 
     public static CastRig Build(Transform parent)
     {
@@ -32,8 +36,11 @@ public static class OwnerModel
         var hips = Pivot(Hips, model, new Vector3(0f, HipHeight, 0f));
         Part("Pelvis", hips, Mesh.Box, new Vector3(0f, -0.02f, 0f), new Vector3(0.32f, 0.16f, 0.2f), Jeans).BlobShadow = true;
         var spine = Pivot(Spine, hips, new Vector3(0f, 0.06f, 0f));
-        Part("Torso", spine, Mesh.Box, new Vector3(0f, 0.22f, 0f), new Vector3(0.32f, 0.44f, 0.19f), Shirt);
-        Part("Chest", spine, Mesh.Sphere, new Vector3(0f, 0.3f, -0.05f), new Vector3(0.3f, 0.2f, 0.14f), Shirt);
+        Part("Belt", hips, Mesh.Box, new Vector3(0f, 0.055f, 0f), new Vector3(0.325f, 0.035f, 0.205f), Belt);
+        Part("Torso", spine, Mesh.Box, new Vector3(0f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.19f), Shirt);
+        // A rounded bar across the top gives the shirt soft shoulders.
+        Part("Shoulders", spine, Mesh.Capsule, new Vector3(0f, 0.375f, 0f), new Vector3(0.13f, 0.2f, 0.19f), Shirt, new Vector3(0f, 0f, 90f));
+        Part("Collar", spine, Mesh.Cylinder, new Vector3(0f, 0.425f, 0f), new Vector3(0.15f, 0.03f, 0.12f), Collar);
         var robe = Pivot(Robe, spine, new Vector3(0f, 0.42f, 0f));
         robe.LocalScale = new Vector3(0.001f);
         Part("Robe Body", robe, Mesh.Cylinder, new Vector3(0f, -0.45f, 0f), new Vector3(0.42f, 0.95f, 0.3f), RobeColour);
@@ -43,15 +50,8 @@ public static class OwnerModel
         Part("Neck Skin", neck, Mesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.08f, 0.07f, 0.08f), Skin);
         var head = Pivot(Head, neck, new Vector3(0f, 0.04f, 0f));
         Part("Face", head, Mesh.Sphere, new Vector3(0f, 0.11f, 0f), new Vector3(0.2f, 0.24f, 0.21f), Skin);
-        Part("Hair Cap", head, Mesh.Sphere, new Vector3(0f, 0.15f, 0.025f), new Vector3(0.225f, 0.22f, 0.22f), Hair);
-        Part("Fringe", head, Mesh.Box, new Vector3(0f, 0.205f, -0.08f), new Vector3(0.19f, 0.05f, 0.06f), Hair, new Vector3(20f, 0f, 0f));
-        Part("Ponytail", head, Mesh.Cone, new Vector3(0f, 0.08f, 0.14f), new Vector3(0.09f, 0.22f, 0.09f), Hair, new Vector3(160f, 0f, 0f));
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Part(side < 0 ? "Eye Left" : "Eye Right", head, Mesh.Sphere, new Vector3(side * 0.045f, 0.12f, -0.098f), new Vector3(0.028f, 0.034f, 0.02f), Dark);
-            Part(side < 0 ? "Cheek Left" : "Cheek Right", head, Mesh.Sphere, new Vector3(side * 0.06f, 0.07f, -0.09f), new Vector3(0.035f, 0.02f, 0.02f), Color.FromHex("#f2a3a0"));
-        }
-        Part("Mouth", head, Mesh.Box, new Vector3(0f, 0.045f, -0.102f), new Vector3(0.04f, 0.008f, 0.01f), Color.FromHex("#b04a4a"));
+        HairParts(head);
+        FaceParts(head);
 
         var left = Arm("Left", spine, -1f);
         var right = Arm("Right", spine, 1f);
@@ -60,14 +60,43 @@ public static class OwnerModel
         return new CastRig(model, spine, neck, head, right, left);
     }
 
+    /// <summary>A rounded cap, a side-swept fringe, locks that frame the face and a ponytail with a band.</summary>
+    private static void HairParts(Transform head)
+    {
+        Part("Hair Cap", head, Mesh.Sphere, new Vector3(0f, 0.15f, 0.025f), new Vector3(0.225f, 0.22f, 0.22f), Hair);
+        Part("Fringe", head, Mesh.Sphere, new Vector3(0.01f, 0.2f, -0.07f), new Vector3(0.19f, 0.07f, 0.07f), Hair, new Vector3(0f, 0f, -8f));
+        foreach (var side in new[] { -1f, 1f })
+            Part(side < 0 ? "Lock Left" : "Lock Right", head, Mesh.Sphere, new Vector3(side * 0.096f, 0.11f, -0.005f), new Vector3(0.045f, 0.17f, 0.12f), Hair);
+        Part("Hair Band", head, Mesh.Sphere, new Vector3(0f, 0.17f, 0.12f), new Vector3(0.05f, 0.05f, 0.04f), Shirt);
+        Blade("Ponytail", head, new Vector3(0f, 0.17f, 0.12f), 62f, 0f, new Vector3(0.085f, 0.07f, 0.22f), Hair);
+    }
+
+    /// <summary>Eyes with a glint, brows, a small nose, rosy cheeks and a smile that turns up at the corners.</summary>
+    private static void FaceParts(Transform head)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var name = side < 0 ? "Left" : "Right";
+            Part("Eye " + name, head, Mesh.Sphere, new Vector3(side * 0.042f, 0.12f, -0.096f), new Vector3(0.026f, 0.034f, 0.02f), Dark);
+            Part("Glint " + name, head, Mesh.Sphere, new Vector3(side * 0.042f + 0.006f, 0.128f, -0.104f), new Vector3(0.009f), Color.White);
+            Part("Brow " + name, head, Mesh.Box, new Vector3(side * 0.045f, 0.158f, -0.09f), new Vector3(0.04f, 0.008f, 0.01f), Hair, new Vector3(0f, 0f, side * -8f));
+            Part("Cheek " + name, head, Mesh.Sphere, new Vector3(side * 0.062f, 0.075f, -0.088f), new Vector3(0.035f, 0.02f, 0.02f), Blush);
+            Part("Smile " + name, head, Mesh.Box, new Vector3(side * 0.019f, 0.051f, -0.092f), new Vector3(0.018f, 0.007f, 0.01f), Lips, new Vector3(0f, 0f, side * 30f));
+        }
+        Part("Nose", head, Mesh.Sphere, new Vector3(0f, 0.087f, -0.103f), new Vector3(0.022f, 0.03f, 0.024f), Color.Lerp(Skin, Blush, 0.3f));
+        Part("Mouth", head, Mesh.Box, new Vector3(0f, 0.046f, -0.094f), new Vector3(0.026f, 0.008f, 0.01f), Lips);
+    }
+
     private static ArmChain Arm(string side, Transform spine, float x)
     {
         var upper = Pivot("UpperArm" + side, spine, new Vector3(x * 0.2f, 0.41f, 0f));
         Part("Sleeve " + side, upper, Mesh.Cylinder, new Vector3(0f, -0.13f, 0f), new Vector3(0.085f, 0.27f, 0.085f), Shirt);
+        Part("Shoulder " + side, upper, Mesh.Sphere, new Vector3(0f, -0.01f, 0f), new Vector3(0.09f), Shirt);
         var lower = Pivot("LowerArm" + side, upper, new Vector3(0f, -0.27f, 0f));
         Part("Forearm " + side, lower, Mesh.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(0.065f, 0.25f, 0.065f), Skin);
         var hand = Pivot("Hand" + side, lower, new Vector3(0f, -0.25f, 0f));
         Part("Palm " + side, hand, Mesh.Sphere, new Vector3(0f, -0.035f, 0f), new Vector3(0.06f, 0.08f, 0.04f), Skin);
+        Part("Thumb " + side, hand, Mesh.Sphere, new Vector3(0f, -0.03f, -0.024f), new Vector3(0.022f, 0.045f, 0.022f), Skin, new Vector3(-20f, 0f, 0f));
         Pivot("Fingers " + side, hand, new Vector3(0f, -0.07f, 0f));
         return new ArmChain(upper, lower, hand);
     }

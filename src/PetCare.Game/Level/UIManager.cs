@@ -180,7 +180,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     {
         infoPanel?.SetActive(true);
         showInfo(true);
-        if (infoText is not null) StartRoutine(Type(infoText, str.helpSentence));
+        if (infoText is not null) StartRoutine(Story.TypeText.Reveal(infoText, str.helpSentence));
         StartRoutine(CloseHelpLater());
     }
 
@@ -229,17 +229,6 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         {
             label.Value = shown.ToString(CultureInfo.InvariantCulture);
             if (shown < coins) yield return Wait.NextFrame;
-        }
-    }
-
-    /// <summary>Shows the sentence one character a frame.</summary>
-    private static IEnumerator Type(Text label, string sentence)
-    {
-        label.Value = "";
-        for (var i = 0; i < sentence.Length; i++)
-        {
-            label.Value = sentence[..(i + 1)];
-            yield return Wait.NextFrame;
         }
     }
 

@@ -105,7 +105,7 @@ public sealed class DialogueManager : HubManager<DialogueManager>
     public IEnumerator TypeSentence(string sentence)
     {
         if (dialogueText is null) return Enumerable.Empty<object>().GetEnumerator();
-        return TypeText.Typer(dialogueText, sentence);
+        return TypeText.Reveal(dialogueText, sentence);
     }
 
     public float BoolFloat(bool Value, float PositiveValue, float NegativeValue) => Value ? PositiveValue : NegativeValue;

@@ -33,6 +33,17 @@ public sealed class Engine
 
     public bool IsRetired { get; private set; }
 
+    private static long _lastSceneVersion;
+
+    /// <summary>
+    /// Changes whenever a search of the scenes could find something new (a component added, an
+    /// object activated, a scene activated); unique across engines, so a remembered miss is never
+    /// taken for another engine's.
+    /// </summary>
+    internal long SceneVersion { get; private set; } = Interlocked.Increment(ref _lastSceneVersion);
+
+    internal void SceneChanged() => SceneVersion = Interlocked.Increment(ref _lastSceneVersion);
+
     public Time Time { get; } = new();
 
     public InputState Input { get; } = new();

@@ -26,6 +26,7 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component component)
     {
+        _engine.SceneChanged();
         var owner = component.GameObject;
         if (owner.Scene.IsBuilding || !owner.ActiveInHierarchy) return;
         QueueWake(component);
@@ -81,6 +82,7 @@ internal sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy below an object and delivers the callbacks, parents first.</summary>
     public void RefreshActivity(GameObject root)
     {
+        _engine.SceneChanged();
         var parentActive = root.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
         Refresh(root, parentActive);
     }

@@ -12,11 +12,13 @@ public sealed class HeadlessHost
     private readonly Engine _engine;
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
+    private readonly FrameCost _cost = new();
 
     public HeadlessHost(Engine engine, InputScript script, TraceWriter? trace)
     {
         _engine = engine;
         _trace = trace;
+        if (trace is not null) _cost.AddTo(trace);
         _input = new ScriptedInput(engine, script);
         engine.InputSource = _input;
     }
@@ -26,7 +28,9 @@ public sealed class HeadlessHost
     {
         for (var frame = 1; frame <= frames; frame++)
         {
+            _cost.Begin();
             _engine.Tick(FrameSeconds);
+            _cost.End();
             foreach (var path in _input.ScreenshotsThisFrame)
                 Log.Info($"screenshot {path} skipped: there is no picture without a window.");
             _trace?.WriteFrame(_engine);

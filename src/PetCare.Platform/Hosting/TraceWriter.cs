@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
@@ -16,8 +17,11 @@ public sealed class TraceWriter : IDisposable
     private static readonly byte[] NewLine = { (byte)'\n' };
 
     private readonly Stream _stream;
+    // A frame's line is built here and written in one go; the buffer is kept for the next frame.
+    private readonly ArrayBufferWriter<byte> _line = new(1 << 12);
     private readonly Utf8JsonWriter _json;
     private readonly List<ITraceField> _fields = new();
+    private readonly List<string> _absentReserved = new(ReservedFields);
 
     /// <summary>Why the trace stopped (a full disk, a file that cannot be written), or null while it is written.</summary>
     public string? Problem { get; private set; }
@@ -25,7 +29,7 @@ public sealed class TraceWriter : IDisposable
     public TraceWriter(Stream stream)
     {
         _stream = stream;
-        _json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = false });
+        _json = new Utf8JsonWriter(_line, new JsonWriterOptions { Indented = false });
     }
 
     /// <summary>A new trace at the path the player named (a link there is followed); a FIFO or a device is refused.</summary>
@@ -43,6 +47,7 @@ public sealed class TraceWriter : IDisposable
     {
         _fields.RemoveAll(f => f.Name == field.Name);
         _fields.Add(field);
+        _absentReserved.Remove(field.Name);
     }
 
     /// <summary>Writes the frame's line; once a write fails the trace stops and <see cref="Problem"/> says why.</summary>
@@ -62,15 +67,15 @@ public sealed class TraceWriter : IDisposable
     private void WriteLine(Engine engine)
     {
         var time = engine.Time;
-        _json.Reset(_stream);
+        _line.ResetWrittenCount();
+        _json.Reset(_line);
         _json.WriteStartObject();
         _json.WriteNumber("frame", time.FrameCount);
         _json.WriteNumber("time", Math.Round(time.Elapsed, 5));
         _json.WriteNumber("unscaledTime", Math.Round(time.UnscaledElapsed, 5));
         _json.WriteNumber("timeScale", Math.Round(time.TimeScale, 5));
         _json.WriteString("scene", engine.Scenes.Active.Name);
-        foreach (var reserved in ReservedFields)
-            if (!_fields.Exists(f => f.Name == reserved)) _json.WriteNull(reserved);
+        foreach (var reserved in _absentReserved) _json.WriteNull(reserved);
         foreach (var field in _fields)
         {
             _json.WritePropertyName(field.Name);
@@ -79,14 +84,16 @@ public sealed class TraceWriter : IDisposable
         WriteLog(engine.LogBook.ThisFrame);
         _json.WriteEndObject();
         _json.Flush();
-        _stream.Write(NewLine);
+        _line.Write(NewLine);
+        _stream.Write(_line.WrittenSpan);
     }
 
     private void WriteLog(IReadOnlyList<LogLine> lines)
     {
         _json.WriteStartArray("log");
-        foreach (var line in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             _json.WriteStartObject();
             _json.WriteString("level", line.Level == LogLevel.Error ? "error" : "info");
             _json.WriteString("text", line.Text);

@@ -179,6 +179,7 @@ public sealed class SceneManager
         scene.IsBuilding = false;
         scene.IsLoaded = true;
         Active = scene;
+        _engine.SceneChanged();
         QueueWakeInCreationOrder(scene);
 
         load.Progress = 1f;

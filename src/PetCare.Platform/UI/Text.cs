@@ -7,6 +7,12 @@ public sealed class Text : Graphic
 {
     public string Value = "";
 
+    /// <summary>How many characters of the value are shown, from its start (a typewriter reveal); the layout is the whole value's.</summary>
+    public int VisibleCharacters = int.MaxValue;
+
+    /// <summary>What the player reads now: the value cut to the visible characters (a new string while a reveal is under way).</summary>
+    public string Shown => VisibleCharacters >= Value.Length ? Value : Value[..Math.Max(VisibleCharacters, 0)];
+
     /// <summary>Height of a line in reference pixels.</summary>
     public float FontSize = 36f;
 

@@ -119,7 +119,7 @@ public sealed class HudTests : IDisposable
         UI.HelpSentence(help);
         for (var i = 0; i < 5; i++)
         {
-            typed.Add(UI.infoText!.Value);
+            typed.Add(UI.infoText!.Shown);
             _stage.Run(1);
         }
         Assert.Equal(["F", "Fl", "Fly", "Fly!", "Fly!"], typed);

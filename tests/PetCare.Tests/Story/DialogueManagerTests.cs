@@ -76,13 +76,13 @@ public sealed class DialogueManagerTests
     {
         Load("Hi Charlie", "Second");
         _trigger.TriggerDialogue();
-        Assert.Equal("H", _line.Value);
+        Assert.Equal("H", _line.Shown);
 
         var seen = new List<string>();
         for (var i = 0; i < 10; i++)
         {
             _rig.Run(1);
-            seen.Add(_line.Value);
+            seen.Add(_line.Shown);
         }
 
         Assert.Equal(["Hi", "Hi ", "Hi C", "Hi Ch", "Hi Cha", "Hi Char", "Hi Charl", "Hi Charli", "Hi Charlie", "Hi Charlie"], seen);
@@ -96,9 +96,9 @@ public sealed class DialogueManagerTests
         _rig.Run(3);
 
         _rig.Dialogues.DisplayNextSentence();
-        Assert.Equal("N", _line.Value);
+        Assert.Equal("N", _line.Shown);
         _rig.Run(2);
-        Assert.Equal("Nex", _line.Value);
+        Assert.Equal("Nex", _line.Shown);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class StoryStageRunTests
         var marks = new List<(string What, int Frame)>();
         void Mark(string what) => marks.Add((what, _engine.Time.FrameCount));
         var line = Named<DialogueManager>("DialogueManager").dialogueText!;
-        Named<ActionTrigger>("Owner Calls").OnActionStart.AddListener(() => Mark("owner calls: " + line.Value));
+        Named<ActionTrigger>("Owner Calls").OnActionStart.AddListener(() => Mark("owner calls: " + line.Shown));
         var focus = Named<CameraFocus>("Ring Focus");
         focus.On_VirtualCameraFocus_Start.AddListener(() => Mark("focus start"));
         focus.On_VirtualCameraFocus_End.AddListener(() => Mark("focus end"));

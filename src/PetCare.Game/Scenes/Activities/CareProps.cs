@@ -60,7 +60,8 @@ public static class CareProps
     public static SpriteRenderer Puddle(Transform parent, Vector3 at)
     {
         var puddle = new GameObject("Puddle", parent);
-        puddle.Transform.Position = at + new Vector3(0f, 0.015f, 0f);
+        // Just over the tiles, which stand a little above the floor.
+        puddle.Transform.Position = at + new Vector3(0f, 0.04f, 0f);
         var sprite = puddle.AddComponent<SpriteRenderer>();
         sprite.Sprite = MiniGameArt.WetSpot;
         // Deep enough a blue to show on the bathroom's white tiles.

@@ -37,7 +37,7 @@ public static class Ouch
 
         var ballHits = BallHitsCat.Build(context, root, ball.Transform);
         var swat = CatHitParrot.Build(context, root);
-        var talk = CutsceneKit.Conversation("Wing Talk", root, owner, CatHitParrot.OwnerTo + new Vector3(-0.2f, 1.0f, -1.5f),
+        var talk = CutsceneKit.Conversation("Wing Talk", root, owner, CatHitParrot.Beside + new Vector3(0f, 0.2f, 0f),
             ("Charlie! Oh no, your poor wing. Stay still for me.", Actions.Shout),
             ("It's only a scratch. We'll clean it and stitch it up, you'll be flying again soon.", Actions.None));
 

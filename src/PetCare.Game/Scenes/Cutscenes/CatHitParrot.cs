@@ -22,12 +22,17 @@ public static class CatHitParrot
 
     public static readonly Vector3 OwnerTo = Landed + new Vector3(0.55f, 0f, 0.45f);
 
+    /// <summary>Side-on to the owner kneeling by the parrot, from the room's open side, so neither hides the other.</summary>
+    public static readonly Vector3 Beside = Landed + new Vector3(1.3f, 1.3f, -1.6f);
+
     public static CutsceneTake Build(ActivityContext context, Transform parent)
     {
         var (cat, owner, parrot) = (context.Cast.Cat, context.Cast.Owner, context.Player);
         var take = CutsceneKit.Begin(context, Cutscene.CatHitParrot, Seconds, parent);
         var reach = Ouch.ParrotAt + Vector3.Normalize(Ouch.CatNap - Ouch.ParrotAt) * 0.45f;
         var away = Vector3.Normalize(Ouch.ParrotAt - Ouch.CatNap);
+        var pair = new GameObject("The Two of Them", take.Parent).Transform;
+        pair.Position = (Landed + OwnerTo) * 0.5f + new Vector3(0f, 0.6f, 0f);
 
         take.Walk(cat, 0.6, 3.6, Ouch.CatNap, reach)
             .Look(cat, 0, 8, parrot.Rig.Head)
@@ -44,10 +49,11 @@ public static class CatHitParrot
             .Reach(owner, 10.2, Seconds, parrot.Rig.Head)
             .Play(owner, 10.0, OwnerClips.Search);
 
-        take.Shot(0, 3.8, Ouch.CatNap + new Vector3(-1.6f, 0.6f, 1.4f), cat.Rig.Head, 42f)
-            .Shot(3.8, 6.6, (Landed + reach) * 0.5f + new Vector3(0.2f, 0.8f, 1.8f), parrot.CameraTarget, 48f)
+        // From the room's open side: the perch and the front wall stand on the other.
+        take.Shot(0, 3.8, Ouch.CatNap + new Vector3(1.2f, 0.7f, 0.3f), cat.Rig.Head, 42f)
+            .Shot(3.8, 6.6, (Landed + reach) * 0.5f + new Vector3(1.6f, 0.7f, 0.6f), parrot.CameraTarget, 48f)
             .Shot(6.6, 9.6, OwnerTo + new Vector3(-0.4f, 1.5f, -1.9f), owner.Rig.Head, 50f)
-            .Shot(9.6, Seconds, Landed + new Vector3(1.7f, 1.3f, 1.5f), parrot.CameraTarget, 50f);
+            .Shot(9.6, Seconds, Beside, pair, 50f);
         return take;
     }
 }

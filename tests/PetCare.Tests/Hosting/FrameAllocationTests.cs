@@ -1,0 +1,85 @@
+namespace PetCare.Tests.Hosting;
+
+using System.Text.Json;
+using PetCare.Game;
+using PetCare.Game.Scenes;
+using PetCare.Platform.Core;
+using PetCare.Platform.Hosting;
+using PetCare.Tests.Storage;
+
+/// <summary>
+/// Once a scene has settled, a frame allocates nothing: not the game's tick, not the trace line
+/// (whose fields ask for singletons the scene may lack), not, in the window, the drawing.
+/// </summary>
+public sealed class FrameAllocationTests : IDisposable
+{
+    // The story stage's opening cutscene has ended and its first line is being typed by then.
+    private const int SettledFrom = 480;
+    private const int Frames = 720;
+    private const int WindowSettledFrom = 150;
+    private const int WindowFrames = 240;
+
+    private readonly TestDataFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private static readonly string[] SceneList = [SceneNames.MainMenu, SceneNames.LevelSelection, SceneNames.GamePlay, StoryStageScene.Name];
+
+    public static TheoryData<string> Scenes => new(SceneList);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Settled_frames_tick_and_trace_without_allocating(string scene)
+    {
+        var engine = new Engine(seed: 3);
+        GameSetup.Install(engine);
+        using var stream = new MemoryStream(1 << 22);
+        var trace = new TraceWriter(stream);
+        foreach (var field in GameSetup.TraceFields()) trace.AddField(field);
+        engine.Scenes.LoadSceneNow(scene);
+
+        var allocating = new List<(int Frame, long Bytes)>();
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Tick(HeadlessHost.FrameSeconds);
+            trace.WriteFrame(engine);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame >= SettledFrom && bytes > 0) allocating.Add((frame, bytes));
+        }
+
+        Assert.Null(trace.Problem);
+        Assert.True(allocating.Count == 0, $"{scene}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");
+    }
+
+    /// <summary>The window's half on the lighter scenes (a menu; the parrot, physics and trails in the playground): the drawing of a house frame is slow in software GL.</summary>
+    [WindowFact]
+    public void Settled_frames_in_the_window_allocate_nothing_and_count_their_draw_calls()
+    {
+        var runs = new[] { SceneNames.MainMenu, PlaygroundScene.Name }.Select(Start).ToList();
+        var faults = new List<string>();
+        foreach (var (scene, game, trace) in runs)
+        {
+            using (game)
+            {
+                var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(120));
+                Assert.True(code == 0, $"{scene}: {errors}");
+            }
+            var frames = File.ReadAllLines(trace).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+            Assert.Equal(WindowFrames, frames.Count);
+            var allocating = frames.Skip(WindowSettledFrom - 1).Where(f => f.GetProperty("alloc").GetInt64() > 0)
+                .Select(f => $"{f.GetProperty("frame")}: {f.GetProperty("alloc")} B").ToList();
+            if (allocating.Count > 0) faults.Add($"{scene} allocated on {string.Join(", ", allocating)}");
+            if (frames.Any(f => f.GetProperty("draws").GetInt32() <= 0)) faults.Add($"{scene} has a frame with no draw calls counted");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private (string Scene, GameProcess Game, string Trace) Start(string scene)
+    {
+        var trace = _folder.File(scene + ".jsonl");
+        string[] args = ["--scene", scene, "--data-dir", _folder.File(scene + "-data"), "--uncapped",
+            "--frames", WindowFrames.ToString(), "--trace", trace, "--seed", "3"];
+        return (scene, WindowFactAttribute.HasDisplay ? GameProcess.Start(args) : GameProcess.StartUnderXvfb(args), trace);
+    }
+}
