@@ -86,9 +86,9 @@ internal sealed unsafe class LightingPass : IDisposable
         if (map is null) return;
         Raylib.SetShaderValueMatrix(shader, _lightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
         Raylib.SetShaderValue(shader, _shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
-        // Depth runs over the map's whole reach; a few centimetres of it, and a nudge of a texel and a half along the normal.
+        // Depth runs over the map's whole reach; a few centimetres of it, and a nudge of two and a half texels along the normal (round bodies speckle with less).
         Raylib.SetShaderValue(shader, _shadowBias, 0.03f / (2f * fit.Radius + ShadowFit.CasterReach), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, _shadowNormalOffset, fit.TexelSize * 1.5f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _shadowNormalOffset, fit.TexelSize * 2.5f, ShaderUniformDataType.Float);
     }
 
     public void SetContacts(ContactShadows contacts)

@@ -16,6 +16,10 @@ public static class OwnerClips
     public const string WakeStretch = "WakeAndStretch";
     public const string Search = "Search";
     public const string BathRobe = "BathRobe";
+    public const string Sit = "SitOnSofa";
+
+    /// <summary>How high her hips are while she sits on a seat of about 0.45.</summary>
+    public const float SeatedHipHeight = 0.56f;
 
     private const string UpperArmLeft = "UpperArmLeft";
     private const string UpperArmRight = "UpperArmRight";
@@ -29,7 +33,7 @@ public static class OwnerClips
     private static readonly Vector3 HipRest = new(0f, OwnerModel.HipHeight, 0f);
 
     public static AnimatorController Controller() => CastAnimator.Create("Owner", Idle(), Walk(), ActionClips(),
-        TalkClip(), SleepClip(), WakeStretchClip(), SearchClip(), BathRobeClip());
+        TalkClip(), SleepClip(), WakeStretchClip(), SearchClip(), BathRobeClip(), SitClip());
 
     public static AnimationClip Idle() => Relaxed(new AnimationClip("Idle", 3f));
 
@@ -82,6 +86,19 @@ public static class OwnerClips
         .AnimateRotation(UpperLegRight, _ => Euler(20f, 0f, 0f))
         .AnimateRotation(LowerLegLeft, _ => Euler(-25f, 0f, 0f))
         .AnimateRotation(LowerLegRight, _ => Euler(-25f, 0f, 0f));
+
+    /// <summary>Seated with her thighs level and her hands in her lap; the head still talks.</summary>
+    private static AnimationClip SitClip() => new AnimationClip(Sit, 2f)
+        .AnimatePosition(OwnerModel.Hips, _ => new Vector3(0f, SeatedHipHeight, 0f))
+        .AnimateRotation(OwnerModel.Head, t => Euler(4f * Wave(t, 0.5f), 10f * Wave(t, 0.5f, 0.25f), 0f))
+        .AnimateRotation(UpperLegLeft, _ => Euler(88f, 0f, 0f))
+        .AnimateRotation(UpperLegRight, _ => Euler(88f, 0f, 0f))
+        .AnimateRotation(LowerLegLeft, _ => Euler(-88f, 0f, 0f))
+        .AnimateRotation(LowerLegRight, _ => Euler(-88f, 0f, 0f))
+        .AnimateRotation(UpperArmLeft, _ => Euler(25f, 0f, -8f))
+        .AnimateRotation(UpperArmRight, t => Euler(25f + 10f * Wave(t, 0.5f), 0f, 8f))
+        .AnimateRotation(LowerArmLeft, _ => Euler(45f, 0f, 0f))
+        .AnimateRotation(LowerArmRight, _ => Euler(45f, 0f, 0f));
 
     private static AnimationClip BathRobeClip() => Relaxed(new AnimationClip(BathRobe, 3f))
         .AnimateScale(OwnerModel.Robe, _ => Vector3.One);

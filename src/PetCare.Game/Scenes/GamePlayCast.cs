@@ -14,13 +14,18 @@ public static class GamePlayCast
 {
     public sealed record Parts(StoryCast.Member Owner, StoryCast.Member Cat, StoryCast.Member Hamster);
 
+    /// <summary>The owner's name, as the dialogue box shows her.</summary>
+    public const string OwnerName = "Mia";
+
     public static Parts Build()
     {
         var cat = StoryCast.Cat(HouseLayout.SofaCushion + new Vector3(0f, 0f, 0.88f), 0f);
         // Curled up and dozing until a story wakes her.
         cat.Animator.Play(CatClips.Sulk);
+        var owner = StoryCast.Owner(HouseLayout.Dresser + new Vector3(0.6f, 0f, 0f), 90f);
+        owner.Behavior.CharacterName = OwnerName;
         return new Parts(
-            StoryCast.Owner(HouseLayout.Dresser + new Vector3(0.6f, 0f, 0f), 90f),
+            owner,
             cat,
             StoryCast.Hamster(HouseLayout.Hutch + new Vector3(0f, 0f, 1f), 180f));
     }

@@ -50,9 +50,11 @@ public static class GamePlayScene
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
-        // The demonstrations hold the first places until the pet-mode activities replace them.
-        context.Activities.Add(0, PerchVisit.Build(context));
-        context.Activities.Add(1, MarkerHunt.Build(context));
+        GoodMorning.Build(context);
+        TidyUp.Build(context);
+        ShowTime.Build(context);
+        HamsterRescue.Build(context);
+        TheLostRing.Build(context);
         BathTime.Build(context);
         MonkeyBusiness.Build(context);
         Ouch.Build(context);

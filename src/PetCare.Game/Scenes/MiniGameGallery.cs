@@ -28,7 +28,7 @@ public static class MiniGameGallery
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("TimeManager").AddComponent<TimeManager>();
         var swipe = SwipeReader();
-        var director = new GameObject("Gallery Director").AddComponent<GalleryDirector>();
+        var director = new GameObject("Gallery Director").AddComponent<SceneDirector>();
         HudPictures();
 
         if (EventSystem.Current is { } events && !events.NavigationInputs.OfType<ActionKeyNavigation>().Any())
@@ -108,7 +108,7 @@ public static class MiniGameGallery
     ];
 
     /// <summary>Feeding, then a moment later the cleaning; each tap's slow motion eases off again.</summary>
-    private static void CareTaps(Transform root, GalleryDirector director, Action complete)
+    private static void CareTaps(Transform root, SceneDirector director, Action complete)
     {
         var (_, tasks) = AnimationTaskFactory.Build(root, Taps);
         foreach (var task in tasks) task.OnTap.AddConfigured(() => TimeManager.Instance?.SlowMoOff());

@@ -5,6 +5,7 @@ using PetCare.Game.Core;
 using PetCare.Game.Level;
 using PetCare.Game.Persistence;
 using PetCare.Game.Player;
+using PetCare.Game.Scenes.Cutscenes;
 using PetCare.Game.Story;
 using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
@@ -59,8 +60,9 @@ public static class StoryStageScene
         var timelines = story.Timelines;
 
         var sequence = new GameObject("Story Sequence").AddComponent<StorySequence>();
-        var events = CutsceneEvents(owner, sequence);
-        timelines.Custscens.Add(SampleCutscene(brain, events.GameObject, owner, cat, hamster, player, room));
+        var events = StoryKit.Events("Cutscene Events", null, owner);
+        events.OnTimelineEnd.AddConfigured(sequence.CutsceneOver);
+        timelines.Custscens.Add(SampleCutscene(brain, events, owner, cat, hamster, player, room));
         var controller = new GameObject("Cutscene Controller").AddComponent<TimelineController>();
         controller.Cutscene = Cutscene.OwnerNightConversation;
         controller.SkipButton = timelines.SkipButton;
@@ -123,37 +125,14 @@ public static class StoryStageScene
         return group;
     }
 
-    private static TimelineEvents CutsceneEvents(StoryCast.Member owner, StorySequence sequence)
+    private static TimelineAsset SampleCutscene(CameraBrain brain, TimelineEvents events, StoryCast.Member owner, StoryCast.Member cat, StoryCast.Member hamster, PlayerParts player, Room room)
     {
-        var obj = new GameObject("Cutscene Events");
-        obj.SetActive(false);
-        var events = obj.AddComponent<TimelineEvents>();
-        events.SkipAble = true;
-        // The owner's resting action would override her cutscene moves; she gets it back after.
-        events.OnTimelineStart.AddConfigured(owner.Behavior.StopAction);
-        events.OnTimelineEnd.AddConfigured(owner.Behavior.SetDefaultState);
-        events.OnTimelineEnd.AddConfigured(sequence.CutsceneOver);
-        return events;
-    }
+        var shots = new GameObject("Cutscene Shots").Transform;
+        var wide = CutsceneKit.Shot("Cutscene Wide", shots, new Vector3(3f, 1.8f, 2.6f), room.Centre, 50f);
+        var onCat = CutsceneKit.Shot("Cutscene Cat", shots, new Vector3(1.05f, 0.45f, 0.05f), cat.Rig.Head);
+        var onOwner = CutsceneKit.Shot("Cutscene Owner", shots, new Vector3(-0.35f, 1.45f, 0.35f), owner.Rig.Head, 40f);
 
-    private static VirtualCamera Shot(string name, Vector3 position, Transform lookAt, float fieldOfView = 50f)
-    {
-        var shot = new GameObject(name).AddComponent<VirtualCamera>();
-        shot.Transform.Position = position;
-        shot.LookAt = lookAt;
-        shot.FieldOfView = fieldOfView;
-        shot.GameObject.SetActive(false);
-        return shot;
-    }
-
-    private static TimelineAsset SampleCutscene(CameraBrain brain, GameObject events, StoryCast.Member owner, StoryCast.Member cat, StoryCast.Member hamster, PlayerParts player, Room room)
-    {
-        var wide = Shot("Cutscene Wide", new Vector3(3f, 1.8f, 2.6f), room.Centre);
-        var onCat = Shot("Cutscene Cat", new Vector3(1.05f, 0.45f, 0.05f), cat.Rig.Head, 45f);
-        var onOwner = Shot("Cutscene Owner", new Vector3(-0.35f, 1.45f, 0.35f), owner.Rig.Head, 40f);
-
-        var asset = new TimelineAsset("Owner Night Conversation", CutsceneSeconds);
-        asset.Add(new ActivationTrack(events)).Span(0, CutsceneSeconds);
+        var asset = StoryKit.Cutscene("Owner Night Conversation", CutsceneSeconds, events);
         asset.Add(new CameraTrack(brain)).Shot(0, 2.5, wide).Shot(2.5, 4.3, onCat).Shot(4.3, CutsceneSeconds, onOwner);
         asset.Add(new TransformTrack(wide.Transform))
             .Key(0, new Vector3(3f, 1.8f, 2.6f), Quaternion.Identity)
@@ -163,34 +142,24 @@ public static class StoryStageScene
         asset.Add(new AnimatorTrack(cat.Animator)).Key(2.6, CatClips.Swipe);
         asset.Add(new AnimatorTrack(owner.Animator)).Key(0.1, OwnerClips.Search).Key(4.3, OwnerClips.Talk);
         var trails = player.Root.GetComponent<CutsceneTrails>()!;
-        var trailsOn = new PetCare.Platform.Events.SceneEvent();
-        trailsOn.AddConfigured(() => trails.Show(true));
-        var trailsOff = new PetCare.Platform.Events.SceneEvent();
-        trailsOff.AddConfigured(() => trails.Show(false));
-        asset.Add(new SignalTrack()).At(0.5, trailsOn).At(5.5, trailsOff);
+        asset.Add(new SignalTrack()).At(0.5, StoryKit.Event(() => trails.Show(true))).At(5.5, StoryKit.Event(() => trails.Show(false)));
         asset.Add(new AudioTrack()).At(2.6, "cat-swipe").At(4.4, "owner-hello");
         return asset;
     }
 
     private static DialogueTrigger Conversation(StoryCast.Member owner, StorySequence sequence)
     {
-        var shot = Shot("Dialogue Shot", new Vector3(0.55f, 1.15f, 1.7f), owner.Rig.Head);
-        var trigger = new GameObject("Owner Conversation").AddComponent<DialogueTrigger>();
-        var lines = Lines.Select(l => new Dialogue { sentences = l }).ToArray();
-        lines[1].Actions = StoryCast.Action(owner, "Owner Calls", Actions.Shout);
-        trigger.dialogues = new Dialogues { Human = owner.Behavior, Focus = shot, dialogue = lines };
+        var shot = CutsceneKit.Shot("Dialogue Shot", sequence.Transform, new Vector3(0.55f, 1.15f, 1.7f), owner.Rig.Head, 50f);
+        var calls = StoryCast.Action(owner, "Owner Calls", Actions.Shout);
+        var trigger = StoryKit.Conversation("Owner Conversation", null, owner, shot, (Lines[0], null), (Lines[1], calls), (Lines[2], null));
         trigger.dialogues.DialogueEndEvent.AddConfigured(sequence.ConversationOver);
         return trigger;
     }
 
     private static CameraFocus RingFocus(Transform ring)
     {
-        var shot = new GameObject("Ring Shot").AddComponent<VirtualCamera>();
-        shot.Transform.Position = ring.Position + new Vector3(0.9f, 0.55f, 0.9f);
-        shot.LookAt = ring;
-        shot.FieldOfView = 35f;
         var focus = new GameObject("Ring Focus").AddComponent<CameraFocus>();
-        focus.VirtualCameraFocus = shot;
+        focus.VirtualCameraFocus = CutsceneKit.Shot("Ring Shot", focus.Transform, ring.Position + new Vector3(0.9f, 0.55f, 0.9f), ring, 35f);
         return focus;
     }
 }

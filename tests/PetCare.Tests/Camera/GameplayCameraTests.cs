@@ -23,7 +23,7 @@ public sealed class GameplayCameraTests
         var script = GamePlayRun.Script("flight-climb.txt");
         var (from, to) = (KeyFrame(script, ScriptActionKind.KeyDown), KeyFrame(script, ScriptActionKind.KeyUp));
         Assert.Equal(240, to - from);
-        using var run = new GamePlayRun();
+        using var run = GamePlayRun.FreePlay();
 
         run.Play(script, to + 60);
 
@@ -51,7 +51,7 @@ public sealed class GameplayCameraTests
             400 up D
             400 up W
             """;
-        using var run = new GamePlayRun();
+        using var run = GamePlayRun.FreePlay();
 
         run.Play(script, 420);
 
@@ -64,7 +64,7 @@ public sealed class GameplayCameraTests
     [Fact]
     public void With_the_parrot_s_back_to_a_house_wall_the_view_goes_outside_and_the_wall_is_cut_away_until_the_view_turns_back()
     {
-        using var run = new GamePlayRun();
+        using var run = GamePlayRun.FreePlay();
         run.Play("", 130);
         var wall = GameObject.Find("Back Wall West")!.GetComponent<CutawayOccluder>()!;
         var cameras = CameraManager.Instance!;
@@ -91,7 +91,7 @@ public sealed class GameplayCameraTests
     [InlineData(2.5f, 8f)]      // the front garden, facing the house
     public void Wherever_the_view_is_turned_it_stays_out_of_the_scenery_and_sees_the_parrot(float x, float z)
     {
-        using var run = new GamePlayRun();
+        using var run = GamePlayRun.FreePlay();
         run.Play("", 130);
         var cameras = CameraManager.Instance!;
         var rig = cameras.MainCamera!;

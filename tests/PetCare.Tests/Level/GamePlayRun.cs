@@ -33,6 +33,17 @@ internal sealed class GamePlayRun : IDisposable
         Engine.Scenes.LoadSceneNow("GamePlay");
     }
 
+    /// <summary>
+    /// The scene with its activities held back, the parrot free from the first frame: for what
+    /// is about the house, the parrot and the camera rather than any level's story.
+    /// </summary>
+    public static GamePlayRun FreePlay()
+    {
+        var run = new GamePlayRun();
+        GameObject.Find("Activities")!.SetActive(false);
+        return run;
+    }
+
     /// <summary>Runs a script (frames count from the first frame of this run) for the given frames.</summary>
     public void Play(InputScript script, int frames) => new HeadlessHost(Engine, script, _trace).Run(frames);
 
@@ -54,12 +65,15 @@ internal sealed class GamePlayRun : IDisposable
     }
 
     /// <summary>The committed script of that name under docs/scripts.</summary>
-    public static InputScript Script(string name)
+    public static InputScript Script(string name) => InputScript.Load(Path.Join(ScriptsFolder(), name));
+
+    /// <summary>The repository's docs/scripts folder.</summary>
+    public static string ScriptsFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Join(folder.FullName, "PetCare.slnx"))) folder = folder.Parent;
         Assert.NotNull(folder);
-        return InputScript.Load(Path.Join(folder.FullName, "docs", "scripts", name));
+        return Path.Join(folder.FullName, "docs", "scripts");
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ public sealed class HouseTourTests
 {
     private static readonly Lazy<(List<JsonElement> Trace, List<string> CameraInside)> Run = new(() =>
     {
-        using var run = new GamePlayRun();
+        using var run = GamePlayRun.FreePlay();
         run.Play(GamePlayRun.Script("house-tour.txt"), 4179);
         var trace = run.Trace();
         // Walls and floors do not move: the scenery as it stands at the end judges every frame's view.

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetCare.Game.Level;
 using PetCare.Game.Persistence;
 using PetCare.Game.Player;
+using PetCare.Game.Scenes;
 using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Scenes.Cutscenes;
 using PetCare.Game.Story;
@@ -26,6 +27,13 @@ public sealed class PetStoryTests
         Assert.True(Vector3.Distance(expected with { Y = 0f }, actual with { Y = 0f }) < within, $"expected about {expected}, was {actual}");
 
     [Theory]
+    [InlineData(Cutscene.OwnerNightConversation)]
+    [InlineData(Cutscene.OwnerWakeUpFromSleep)]
+    [InlineData(Cutscene.HamsterCallingForHelp)]
+    [InlineData(Cutscene.HamsterSafe)]
+    [InlineData(Cutscene.OwnerFindingHerRing)]
+    [InlineData(Cutscene.RingBackToOwner)]
+    [InlineData(Cutscene.HamsterThanksCharlie)]
     [InlineData(Cutscene.OwnerGoForBath)]
     [InlineData(Cutscene.BallHitsCat)]
     [InlineData(Cutscene.CatHitParrot)]
@@ -36,7 +44,8 @@ public sealed class PetStoryTests
 
         Assert.InRange(asset.Duration, 8, 25);
         Assert.True(asset.Tracks.OfType<CameraTrack>().Single().Clips.Count >= 3);
-        var marker = asset.Tracks.OfType<ActivationTrack>().Single().Target;
+        // The take's own marker comes first; a cutscene may switch on other things (a caption).
+        var marker = asset.Tracks.OfType<ActivationTrack>().First().Target;
         Assert.True(marker.GetComponent<TimelineEvents>()!.SkipAble);
     }
 
@@ -44,7 +53,7 @@ public sealed class PetStoryTests
     public void Skipping_the_walk_to_the_bath_leaves_the_owner_by_the_shower_with_her_head_free_and_the_parrot_at_the_door_led_to_the_ring()
     {
         using var run = Start(BathTime.Index, 300);
-        var owner = run.Engine.Scenes.FindObjectsOfType<HumanoidBehavior>().Single(h => h.CharacterName == "Owner");
+        var owner = run.Engine.Scenes.FindObjectsOfType<HumanoidBehavior>().Single(h => h.CharacterName == GamePlayCast.OwnerName);
         Assert.True(TimelineManager.Instance!.TimeLinePlaying);
 
         run.Play($"1 click-ui {Skip}", 30);
@@ -71,7 +80,7 @@ public sealed class PetStoryTests
         Assert.False(TimelineManager.Instance.TimeLinePlaying);
         AssertNear(CatHitParrot.Landed, GameManagerPlayer(run).Position, 0.15f);
         Assert.True(DialogueManager.Instance!.isDialoging);
-        Assert.Equal("Owner", DialogueManager.Instance.nameText!.Value);
+        Assert.Equal(GamePlayCast.OwnerName, DialogueManager.Instance.nameText!.Value);
     }
 
     private static Transform GameManagerPlayer(GamePlayRun run) => PetCare.Game.Core.GameManager.Instance!.Player!.Transform;

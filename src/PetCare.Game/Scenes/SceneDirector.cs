@@ -4,8 +4,8 @@ using PetCare.Platform.Routines;
 
 namespace PetCare.Game.Scenes;
 
-/// <summary>Runs the gallery's start-ups a frame after a game's panel opens, and its follow-ups after a pause.</summary>
-public sealed class GalleryDirector : Behaviour
+/// <summary>Runs a scene's next steps: a frame later, or after a pause (stopped with its object).</summary>
+public sealed class SceneDirector : Behaviour
 {
     public void Soon(Action action) => After(0f, action);
 

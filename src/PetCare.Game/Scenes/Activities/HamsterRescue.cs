@@ -1,0 +1,153 @@
+using System.Numerics;
+using PetCare.Game.Art;
+using PetCare.Game.Core;
+using PetCare.Game.Events;
+using PetCare.Game.Level;
+using PetCare.Game.Scenes.Cutscenes;
+using PetCare.Game.Scenes.House;
+using PetCare.Game.Story;
+using PetCare.Game.Wildlife;
+using PetCare.Platform.Core;
+using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Navigation;
+using PetCare.Platform.Physics;
+
+namespace PetCare.Game.Scenes.Activities;
+
+/// <summary>
+/// The hamster is out: after its call for help it runs its loop round the east lawn. The parrot
+/// catches it with the action button when close, carries it back to the run before its hutch,
+/// and the story closes: the hamster safe, its thanks, the owner checking the latch.
+/// </summary>
+public static class HamsterRescue
+{
+    public const int Index = 3;
+
+    /// <summary>How near the parrot must be for the catch to be offered.</summary>
+    private const float Reach = 0.8f;
+
+    private static readonly Vector3 HeldAt = new(0f, -0.12f, -0.05f);
+    private const float HeldSize = 0.8f;
+
+    public static Activity Build(ActivityContext context)
+    {
+        var activity = ActivityParts.Create(context, Index,
+            "The hamster got out! Catch it on the lawn: get close and press E, then carry it back to the run by its hutch.");
+        var director = activity.GameObject.AddComponent<SceneDirector>();
+        var hamster = context.Cast.Hamster;
+        var runaway = Runaway(activity.Transform);
+        ActivityStage.OnActivated(activity, () =>
+        {
+            ActivityStage.PlaceParrot(context, HamsterCallingForHelp.Parrot, 270f);
+            runaway.GameObject.SetActive(false);
+        });
+
+        var calling = HamsterCallingForHelp.Build(context, activity.Transform);
+        var safe = HamsterSafe.Build(context, activity.Transform);
+        var thanks = HamsterThanksCharlie.Build(context, activity.Transform);
+        var talk = Conversation(context, activity);
+        activity.OnInit.AddConfigured(calling.Play);
+        calling.Then(() =>
+        {
+            // The cast's hamster steps aside for the one that runs on the lawn's graph.
+            runaway.Transform.Position = HamsterCallingForHelp.Fled;
+            runaway.GameObject.SetActive(true);
+            hamster.Behavior.GameObject.SetActive(false);
+            context.Hud.UI.HelpSentence(activity.GetComponent<Strings>()!);
+            GuideBeacon.Instance?.PointAt(runaway.Transform);
+        });
+
+        var runMarker = StoryKit.Spot("Run Marker", HamsterSafe.InRun, activity.Transform);
+        var held = InBeak(context.Player.Holder);
+        var carried = false;
+        var catchIt = runaway.GameObject.AddComponent<ButtonEventsAssign>();
+        catchIt.Button = context.Hud.ActionButton;
+        catchIt.Sprite = ButtonSpriteType.Hand;
+        catchIt.OnButtonClick.AddConfigured(() =>
+        {
+            carried = true;
+            runaway.AnimalCaught();
+            runaway.GameObject.SetActive(false);
+            held.SetActive(true);
+            Log.Info("The hamster is caught");
+            FloatTextManager.Instance?.ShowTextCenter("Got you!");
+            GuideBeacon.Instance?.PointAt(runMarker);
+        });
+        var near = runaway.GameObject.AddComponent<TriggerEvents>();
+        near.OnTriggerEnterEvent.AddConfigured(() => { if (!carried) context.Hub.PopAnim(catchIt); });
+        near.OnTriggerExitEvent.AddConfigured(() => { if (!carried) context.Hub.StopAnim(catchIt); });
+
+        var home = Home(activity.Transform);
+        home.OnArrive.AddConfigured(() =>
+        {
+            if (!carried) return;
+            carried = false;
+            held.SetActive(false);
+            hamster.Behavior.GameObject.SetActive(true);
+            GuideBeacon.Instance?.Hide();
+            safe.Play();
+        });
+        safe.Then(() => director.After(0.4f, talk.TriggerDialogue));
+        talk.dialogues.DialogueEndEvent.AddConfigured(() => director.After(0.3f, thanks.Play));
+        thanks.Then(() => activity.ActivityComplete(0.5f));
+        return activity;
+    }
+
+    /// <summary>The hamster that runs loose: the lawn's own animal, patrolling the hamster's loop.</summary>
+    private static AnimalAI Runaway(Transform parent)
+    {
+        var floor = new GameObject("Hamster Lawn", parent);
+        floor.Transform.Position = new Vector3(10f, -0.5f, -2f);
+        var box = floor.AddComponent<BoxCollider>();
+        box.Size = new Vector3(9f, 1f, 11f);
+        // Only its top is read, for the graph; it takes no part in the physics.
+        box.Enabled = false;
+        var waypoints = new GameObject("Hamster Waypoints", parent);
+        foreach (var point in HouseLayout.HamsterRun) new GameObject("Waypoint", waypoints.Transform).Transform.Position = point;
+        var ai = AnimalFactory.Build(AnimalLook.Hamster, HamsterCallingForHelp.Fled, NavGraph.FromFloors([box]), waypoints, 1 << Layers.Ground);
+        ai.Transform.SetParent(parent, keepWorld: true);
+        var reach = ai.GameObject.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = Reach;
+        return ai;
+    }
+
+    /// <summary>
+    /// The hamster as the parrot holds it: a model of its own in the beak, since the running one,
+    /// a body on the lawn, would push against whatever the parrot walks up to.
+    /// </summary>
+    private static GameObject InBeak(Transform holder)
+    {
+        var held = new GameObject("Hamster In Beak", holder);
+        held.Transform.LocalPosition = HeldAt;
+        var scale = holder.LossyScale;
+        // Kept at its own size whatever the beak's bones are scaled by.
+        held.Transform.LocalScale = new Vector3(HeldSize / scale.X, HeldSize / scale.Y, HeldSize / scale.Z);
+        AnimalModel.Build(held.Transform, AnimalLook.Hamster);
+        held.SetActive(false);
+        return held;
+    }
+
+    /// <summary>The run before the hutch: bringing the hamster up to it hands it home.</summary>
+    private static ArrivalSpot Home(Transform parent)
+    {
+        var run = new GameObject("Hamster Home", parent).AddComponent<ArrivalSpot>();
+        run.Transform.Position = HamsterSafe.InRun + new Vector3(0f, 0f, 0.6f);
+        run.Reach = 1.3f;
+        return run;
+    }
+
+    private static DialogueTrigger Conversation(ActivityContext context, Activity activity)
+    {
+        var hamster = context.Cast.Hamster;
+        var shot = CutsceneKit.Shot("Hamster Talk Shot", activity.Transform, HamsterSafe.InRun + new Vector3(-0.3f, 0.55f, 1.3f), hamster.Rig.Head, 38f);
+        var cheer = StoryCast.Action(hamster, "Hamster Cheers", Actions.Shout);
+        var munch = StoryCast.Action(hamster, "Hamster Munches", Actions.Eating);
+        cheer.Transform.SetParent(activity.Transform);
+        munch.Transform.SetParent(activity.Transform);
+        return StoryKit.Conversation("Hamster Thanks", activity.Transform, hamster, shot,
+            ("Phew! Thank you, Charlie! I was SO scared out there!", cheer),
+            ("I only wanted to see the pond... then everything looked so big.", null),
+            ("I'll stay in my run now. Well... until tomorrow!", munch));
+    }
+}
