@@ -8,7 +8,8 @@ namespace PetCare.Tests.Level;
 /// <summary>The GamePlay house played at the slow, uneven frame rates of a weak machine (4 to 12 fps).</summary>
 public sealed class SlowFrameTests
 {
-    public static TheoryData<int> Seeds => new(Enumerable.Range(1, 8));
+    // Walks that ran into the corner and broke the step before the fix.
+    public static TheoryData<int> Seeds => new(21, 28, 29, 33, 45, 58);
 
     // Running into the sofa's corner by the kitchen wall at these rates once left the parrot
     // with no finite velocity, and the next physics step threw.
