@@ -4,12 +4,14 @@ using Raylib_cs;
 
 // The floor under the game's frame times: raylib alone drawing as many meshes, with its own
 // unlit shader, no shadows and no post pass, uncapped, in a window of the same size.
-//   bare-raylib [--size WxH] [--meshes N] [--frames N] [--msaa]
+//   bare-raylib [--size WxH] [--meshes N] [--frames N] [--msaa] [--first-frame]
+// --first-frame stops after one drawn frame, for timing a cold start beside the game's --frames 1.
 var width = 1280;
 var height = 720;
 var meshCount = 300;
 var frames = 600;
 var msaa = false;
+var firstFrameOnly = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -22,6 +24,7 @@ for (var i = 0; i < args.Length; i++)
         case "--meshes": meshCount = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--msaa": msaa = true; break;
+        case "--first-frame": firstFrameOnly = true; break;
         default:
             Console.Error.WriteLine($"bare-raylib: unknown option '{args[i]}'");
             return 2;
@@ -59,9 +62,11 @@ for (var frame = 0; frame < frames + warmUp && !Raylib.WindowShouldClose(); fram
     }
     Raylib.EndMode3D();
     Raylib.EndDrawing();
+    if (firstFrameOnly) break;
     if (frame >= warmUp) times.Add(Raylib.GetFrameTime() * 1000f);
 }
 Raylib.CloseWindow();
+if (firstFrameOnly) return 0;
 
 times.Sort();
 var median = times[times.Count / 2];

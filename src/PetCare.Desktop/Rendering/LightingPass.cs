@@ -64,7 +64,8 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.SetShaderValue(shader, _sunDirection, SunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _skyColor, Linear(settings.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _groundColor, Linear(settings.GroundAmbient), ShaderUniformDataType.Vec3);
+        var dimming = MathF.Min(1f, Brightness(settings.Ambient) / Brightness(RenderSettings.DaylightAmbient));
+        Raylib.SetShaderValue(shader, _groundColor, Linear(settings.GroundAmbient) * dimming, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fillDirection, fill, ShaderUniformDataType.Vec3);
     }
 
@@ -86,9 +87,9 @@ internal sealed unsafe class LightingPass : IDisposable
         if (map is null) return;
         Raylib.SetShaderValueMatrix(shader, _lightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
         Raylib.SetShaderValue(shader, _shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
-        // Depth runs over the map's whole reach; a few centimetres of it, and a nudge of a texel and a half along the normal.
+        // Depth runs over the map's whole reach; a few centimetres of it, and a nudge of two and a half texels along the normal (round bodies speckle with less).
         Raylib.SetShaderValue(shader, _shadowBias, 0.03f / (2f * fit.Radius + ShadowFit.CasterReach), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, _shadowNormalOffset, fit.TexelSize * 1.5f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _shadowNormalOffset, fit.TexelSize * 2.5f, ShaderUniformDataType.Float);
     }
 
     public void SetContacts(ContactShadows contacts)
@@ -120,6 +121,8 @@ internal sealed unsafe class LightingPass : IDisposable
             DrawCalls.Add();
         }
     }
+
+    private static float Brightness(Color c) => 0.2126f * c.R * c.R + 0.7152f * c.G * c.G + 0.0722f * c.B * c.B;
 
     /// <summary>The shader's gamma is 2: squaring makes a colour linear.</summary>
     private static Vector3 Linear(Color c) => new(c.R * c.R, c.G * c.G, c.B * c.B);

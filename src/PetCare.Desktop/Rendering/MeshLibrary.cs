@@ -19,9 +19,9 @@ internal sealed class MeshLibrary : IDisposable
     public MeshLibrary()
     {
         Add(PrimitiveShape.Box, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Add(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity);
-        Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0));
-        Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 24), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 12, 16), Matrix4x4.Identity);
+        Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 16), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 16), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
         Add(PrimitiveShape.Capsule, Upload(PrimitiveTriangles.Of(PrimitiveShape.Capsule)), Matrix4x4.Identity);
     }

@@ -19,6 +19,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>How far from the camera shadows reach; past it they fade out.</summary>
     public const float Distance = 22f;
 
+    /// <summary>Shapes whose top is below this height lie on the ground and cast nothing.</summary>
+    private const float GroundLevel = 0.03f;
+
     private readonly Shader? _depth;
     private readonly ShadowMap? _map;
     private readonly MeshBatches _casters;
@@ -72,13 +75,20 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (CastsShadow(renderers[i])) _casters.Add(renderers[i]);
     }
 
-    /// <summary>Opaque lit meshes whose reach overlaps the map, seen along the sun.</summary>
+    /// <summary>
+    /// Opaque lit meshes whose reach overlaps the map, seen along the sun. Shapes lying flat on
+    /// the ground (lawns, floors, paths, rugs) are left out: nothing lies under them to shade,
+    /// and drawing them would fill the whole map for nothing.
+    /// </summary>
     private bool CastsShadow(MeshRenderer renderer)
     {
         if (!renderer.IsLive()) return false;
         var material = renderer.Material;
         if (material.Unlit || material.Color.A < 0.99f) return false;
         if (renderer.Mesh.Primitive is null) return true;
+        var placement = renderer.Transform.LocalToWorld;
+        var top = placement.M42 + 0.5f * (MathF.Abs(placement.M12) + MathF.Abs(placement.M22) + MathF.Abs(placement.M32));
+        if (top < GroundLevel) return false;
         var scale = renderer.Transform.LossyScale;
         var reach = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         var offset = Vector3.Transform(renderer.Transform.Position - Fit.Centre, Fit.View);

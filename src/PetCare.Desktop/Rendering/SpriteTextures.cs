@@ -9,7 +9,9 @@ namespace PetCare.Desktop.Rendering;
 /// quarter, so a picture is never drawn more than a quarter smaller than it was painted (crisp
 /// with plain bilinear filtering) and a growing animation paints only a few sizes. Each is
 /// painted four times larger and shrunk through mipmaps, which smooths its edges. Textures hold
-/// premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>.
+/// premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>. The shrunk
+/// picture stays on the GPU: it is drawn into its target upside down, which a target stores
+/// the way an uploaded image lies, so nothing is read back.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -19,16 +21,16 @@ internal sealed class SpriteTextures : IDisposable
     private const int Supersample = 4;
     private const int LargestPaintSide = 2048;
 
-    private readonly Dictionary<(Sprite Sprite, int Side), Texture2D> _textures = new();
+    private readonly Dictionary<(Sprite Sprite, int Side), RenderTexture2D> _textures = new();
 
     /// <summary>The texture of a sprite for a window rectangle of that size.</summary>
     public Texture2D For(Sprite sprite, float width, float height)
     {
         var side = SideFor(MathF.Max(width, height));
-        if (_textures.TryGetValue((sprite, side), out var texture)) return texture;
-        texture = Paint(sprite, side);
-        _textures.Add((sprite, side), texture);
-        return texture;
+        if (_textures.TryGetValue((sprite, side), out var target)) return target.Texture;
+        target = Paint(sprite, side);
+        _textures.Add((sprite, side), target);
+        return target.Texture;
     }
 
     private static int SideFor(float pixels)
@@ -38,7 +40,7 @@ internal sealed class SpriteTextures : IDisposable
         return Math.Min(side, LargestSide);
     }
 
-    private static Texture2D Paint(Sprite sprite, int side)
+    private static RenderTexture2D Paint(Sprite sprite, int side)
     {
         var width = sprite.Aspect >= 1f ? side : Math.Max(1, (int)MathF.Round(side * sprite.Aspect));
         var height = sprite.Aspect >= 1f ? Math.Max(1, (int)MathF.Round(side / sprite.Aspect)) : side;
@@ -57,24 +59,19 @@ internal sealed class SpriteTextures : IDisposable
         Raylib.BeginTextureMode(final);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(largeTexture, new Rectangle(0, 0, width * factor, -height * factor), new Rectangle(0, 0, width, height),
+        Raylib.DrawTexturePro(largeTexture, new Rectangle(0, 0, width * factor, height * factor), new Rectangle(0, 0, width, height),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        var image = Raylib.LoadImageFromTexture(final.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(final);
+        Raylib.SetTextureFilter(final.Texture, TextureFilter.Bilinear);
         Raylib.UnloadRenderTexture(large);
-        return texture;
+        return final;
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        foreach (var target in _textures.Values) Raylib.UnloadRenderTexture(target);
         _textures.Clear();
     }
 }

@@ -16,6 +16,9 @@ public static class Layers
 
     public const int Player = 8;
 
+    /// <summary>The invisible walls and lid round the grounds: they hold the parrot, but the camera looks through them.</summary>
+    public const int Bounds = 12;
+
     /// <summary>Props culled beyond 40, 50 and 80 units.</summary>
     public const int SmallProps = 9;
     public const int MediumProps = 10;

@@ -18,7 +18,7 @@ public static class PlayerFactory
 
     /// <summary>Ground the parrot stands on; walls stop it walking forward.</summary>
     public static readonly int GroundMask = Layers.Mask(Layers.Ground, Layers.Default);
-    public static readonly int ForwardMask = Layers.Mask(Layers.Wall);
+    public static readonly int ForwardMask = Layers.Mask(Layers.Wall, Layers.Bounds);
 
     public static PlayerParts Build(Vector3 position, float headingDegrees, ParrotLook look)
     {

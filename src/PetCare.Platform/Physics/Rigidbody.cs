@@ -30,6 +30,9 @@ public sealed class Rigidbody : Behaviour
     private Vector3 _heldVelocity;
     private Vector3 _heldAngularVelocity;
     private float _dampedStep;
+    private Vector3 _poseBeforeStep;
+    private Quaternion _turnBeforeStep;
+    private bool _brokenStepReported;
 
     internal PhysicsWorld? World;
     internal BodyLink? Link;
@@ -242,6 +245,8 @@ public sealed class Rigidbody : Behaviour
 
     internal void BeforeStep(RigidBody body, float step)
     {
+        _poseBeforeStep = body.Position;
+        _turnBeforeStep = body.Orientation;
         if (step != _dampedStep) ApplyDamping(body, step);
         if (_moveTarget is null && _rotateTarget is null) return;
         _holdingVelocity = true;
@@ -255,10 +260,32 @@ public sealed class Rigidbody : Behaviour
 
     internal void AfterStep(RigidBody body)
     {
+        RecoverFromBrokenStep(body);
         if (!_holdingVelocity) return;
         _holdingVelocity = false;
         body.Velocity = _heldVelocity;
         body.AngularVelocity = _heldAngularVelocity;
+    }
+
+    /// <summary>
+    /// The solver can return a body with no finite motion (seen with a rotation-locked body
+    /// wedged into a corner): the next step would then fail inside the library. Put the body
+    /// back where the step found it, at rest, and say so once.
+    /// </summary>
+    private void RecoverFromBrokenStep(RigidBody body)
+    {
+        if (Checks.IsFinite(body.Position) && Checks.IsFinite(body.Velocity) && Checks.IsFinite(body.Orientation) && Checks.IsFinite(body.AngularVelocity))
+        {
+            _brokenStepReported = false;
+            return;
+        }
+        if (!_brokenStepReported) Log.Error($"Rigidbody on '{Name}': the physics step left it without a finite position or velocity; put back at {_poseBeforeStep} and stopped.");
+        _brokenStepReported = true;
+        _holdingVelocity = false;
+        body.Position = _poseBeforeStep;
+        body.Orientation = _turnBeforeStep;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     private void AddForceOverStep(Vector3 force)

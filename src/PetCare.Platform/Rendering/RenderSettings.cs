@@ -6,10 +6,16 @@ namespace PetCare.Platform.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
-    /// <summary>The ambient light from straight above.</summary>
-    public Color Ambient = new(0.88f, 0.91f, 0.97f);
+    /// <summary>The sky's light on a clear day, the default <see cref="Ambient"/>.</summary>
+    public static readonly Color DaylightAmbient = new(0.88f, 0.91f, 0.97f);
 
-    /// <summary>The ambient light from straight below.</summary>
+    /// <summary>The ambient light from straight above.</summary>
+    public Color Ambient = DaylightAmbient;
+
+    /// <summary>
+    /// The ambient light from straight below in daylight; it dims with <see cref="Ambient"/>, as
+    /// the light the ground throws back does when the sky darkens.
+    /// </summary>
     public Color GroundAmbient = new(0.88f, 0.80f, 0.70f);
 
     public RenderRegistry Registry { get; } = new();

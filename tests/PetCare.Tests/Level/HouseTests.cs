@@ -1,5 +1,7 @@
 using System.Numerics;
 using PetCare.Game.Core;
+using PetCare.Game.Player;
+using PetCare.Platform.Cameras;
 using PetCare.Game.Scenes.House;
 using PetCare.Platform.Core;
 using PetCare.Platform.Physics;
@@ -102,12 +104,29 @@ public sealed class HouseTests : IDisposable
         var direction = new Vector3(dx, 0f, dz);
         // Open lines across the front garden (for east and west) and past the west of the house (for north and south).
         var from = dx != 0f ? new Vector3(0f, height, 8f) : new Vector3(-6f, height, 0f);
-        Assert.True(PhysicsQuery.Raycast(from, direction, 40f, Layers.Mask(Layers.Wall), out var wall), $"open towards {direction} at {height}");
+        Assert.True(PhysicsQuery.Raycast(from, direction, 40f, Layers.Mask(Layers.Bounds), out var wall), $"open towards {direction} at {height}");
         var fence = dx > 0 ? HouseLayout.GroundsMax.X : dx < 0 ? -HouseLayout.GroundsMin.X : dz > 0 ? HouseLayout.GroundsMax.Y : -HouseLayout.GroundsMin.Y;
         Assert.Equal(fence, Vector3.Dot(wall.Point, direction), 1);
         var lawn = new Vector3(HouseLayout.Pond.X, 1f, HouseLayout.Hutch.Z + 3f);
-        Assert.True(PhysicsQuery.Raycast(lawn, Vector3.UnitY, 20f, Layers.Mask(Layers.Wall), out var lid));
+        Assert.True(PhysicsQuery.Raycast(lawn, Vector3.UnitY, 20f, Layers.Mask(Layers.Bounds), out var lid));
         Assert.Equal(HouseLayout.BoundsHeight, lid.Point.Y, 1);
+    }
+
+    [Fact]
+    public void The_bounds_stop_the_parrot_walking_on_but_the_camera_looks_through_them()
+    {
+        var mechanics = _run.Engine.Scenes.FindObjectOfType<GroundMechanics>()!;
+        var camera = _run.Engine.Scenes.FindObjectOfType<CameraCollision>()!;
+        Assert.Equal(0, camera.SceneryMask & Layers.Mask(Layers.Bounds));
+        Assert.NotEqual(0, mechanics.ForwardMask & Layers.Mask(Layers.Bounds));
+
+        // On the lawn by the front fence, facing it, the view behind the bird out past the bounds.
+        var body = mechanics.m_Rigidbody!;
+        body.Position = new Vector3(8f, 0.02f, HouseLayout.GroundsMax.Y - 0.25f);
+        body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        _run.Play("", 30);
+        Assert.True(camera.PullIn < 0.05f, $"the view pulled in {camera.PullIn}");
+        Assert.False(mechanics.CanMoveForward);
     }
 
     [Fact]

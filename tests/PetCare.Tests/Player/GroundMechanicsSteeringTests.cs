@@ -31,7 +31,8 @@ public sealed class GroundMechanicsSteeringTests
 
     [Theory]
     [InlineData(Layers.Wall, true)]
-    [InlineData(12, false)]
+    [InlineData(Layers.Bounds, true)]
+    [InlineData(13, false)]
     [InlineData(-1, false)]
     public void An_obstacle_on_the_forward_mask_stops_the_forward_amount_but_not_the_turn_or_the_sideways_motion(int wallLayer, bool blocked)
     {

@@ -28,7 +28,9 @@ void main() {
     base.a *= tag - 2.0 * unlitFlag;
 
     worldPosition = vec3(model * vec4(vertexPosition, 1.0));
-    worldNormal = transpose(inverse(mat3(model))) * vertexNormal;
+    // A placement is a rotation times a scale: its inverse transpose is itself over each axis's squared scale.
+    mat3 turn = mat3(model);
+    worldNormal = turn * (vertexNormal / vec3(dot(turn[0], turn[0]), dot(turn[1], turn[1]), dot(turn[2], turn[2])));
     linearColor = vec4(base.rgb * base.rgb, base.a);
     vec4 light = lightViewProjection * vec4(worldPosition + normalize(worldNormal) * shadowNormalOffset, 1.0);
     shadowCoord = light.xyz * 0.5 + 0.5;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Core;
 using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
 using static PetCare.Game.Scenes.House.HouseLayout;
@@ -69,11 +70,11 @@ public static class GardenFence
         var centre = (min + max) / 2f;
         var y = BoundsHeight / 2f - 1f;
         var h = BoundsHeight + 2f;
-        HouseKit.Barrier("Bound Front", bounds, new Vector3(centre.X, y, max.Y + BarrierThickness / 2f), new Vector3(size.X + 1f, h, BarrierThickness));
-        HouseKit.Barrier("Bound Back", bounds, new Vector3(centre.X, y, min.Y - BarrierThickness / 2f), new Vector3(size.X + 1f, h, BarrierThickness));
-        HouseKit.Barrier("Bound West", bounds, new Vector3(min.X - BarrierThickness / 2f, y, centre.Y), new Vector3(BarrierThickness, h, size.Y + 1f));
-        HouseKit.Barrier("Bound East", bounds, new Vector3(max.X + BarrierThickness / 2f, y, centre.Y), new Vector3(BarrierThickness, h, size.Y + 1f));
-        HouseKit.Barrier("Bound Lid", bounds, new Vector3(centre.X, BoundsHeight + BarrierThickness / 2f, centre.Y), new Vector3(size.X + 1f, BarrierThickness, size.Y + 1f));
+        HouseKit.Barrier("Bound Front", bounds, new Vector3(centre.X, y, max.Y + BarrierThickness / 2f), new Vector3(size.X + 1f, h, BarrierThickness), Layers.Bounds);
+        HouseKit.Barrier("Bound Back", bounds, new Vector3(centre.X, y, min.Y - BarrierThickness / 2f), new Vector3(size.X + 1f, h, BarrierThickness), Layers.Bounds);
+        HouseKit.Barrier("Bound West", bounds, new Vector3(min.X - BarrierThickness / 2f, y, centre.Y), new Vector3(BarrierThickness, h, size.Y + 1f), Layers.Bounds);
+        HouseKit.Barrier("Bound East", bounds, new Vector3(max.X + BarrierThickness / 2f, y, centre.Y), new Vector3(BarrierThickness, h, size.Y + 1f), Layers.Bounds);
+        HouseKit.Barrier("Bound Lid", bounds, new Vector3(centre.X, BoundsHeight + BarrierThickness / 2f, centre.Y), new Vector3(size.X + 1f, BarrierThickness, size.Y + 1f), Layers.Bounds);
     }
 
     private static Vector3 Outward(Vector3 point)

@@ -78,10 +78,10 @@ public static class HouseKit
         return pad;
     }
 
-    /// <summary>An invisible wall, for the bounds of the grounds.</summary>
-    public static GameObject Barrier(string name, Transform parent, Vector3 centre, Vector3 size)
+    /// <summary>An invisible wall: a stand-in for a shape drawn without a collider, or (on <see cref="Layers.Bounds"/>) the edge of the grounds.</summary>
+    public static GameObject Barrier(string name, Transform parent, Vector3 centre, Vector3 size, int layer = Layers.Wall)
     {
-        var barrier = new GameObject(name, parent) { Layer = Layers.Wall };
+        var barrier = new GameObject(name, parent) { Layer = layer };
         barrier.Transform.LocalPosition = centre;
         barrier.Transform.LocalScale = size;
         barrier.AddComponent<BoxCollider>();

@@ -1,0 +1,30 @@
+#!/bin/sh
+# GamePlay's frame (the house, the parrot flying) uncapped in the window, against the bare raylib
+# program in turns under Xvfb: median and p99 of each. The bare program draws MESHES meshes, one
+# call each (GamePlay's count of mesh renderers: 325 when this was written), or as many as the
+# game's draw calls when MESHES is not given.
+#   bench/scripts/frame-compare.sh [WxH] [rounds] [MESHES]      (build both Release first)
+set -eu
+size=${1:-1280x720}
+rounds=${2:-3}
+meshes=${3:-}
+root=$(cd "$(dirname "$0")/../.." && pwd)
+game=$root/src/PetCare.Desktop/bin/Release/net10.0/petcare.dll
+bare=$root/bench/PetCare.BareRaylib/bin/Release/net10.0/bare-raylib.dll
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+screen="-screen 0 ${size}x24"
+stats() { python3 -c '
+import json, sys
+frames = [json.loads(line) for line in open(sys.argv[1])][60:]
+ms = sorted(f["frameMs"] for f in frames)
+draws = sorted(f["draws"] for f in frames)
+print(ms[len(ms) // 2], ms[min(len(ms) - 1, int(len(ms) * 0.99))], draws[len(draws) // 2])' "$1"; }
+for round in $(seq "$rounds"); do
+    rm -rf "$work/data"
+    xvfb-run -a -s "$screen" dotnet "$game" --data-dir "$work/data" --scene GamePlay --size "$size" --uncapped \
+        --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >/dev/null 2>&1
+    set -- $(stats "$work/trace.jsonl")
+    echo "round $round game $size: median $1 ms, p99 $2 ms, draws $3"
+    xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400
+done
