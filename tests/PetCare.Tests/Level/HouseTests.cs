@@ -14,7 +14,7 @@ public sealed class HouseTests : IDisposable
 {
     private static readonly int Ground = Layers.Mask(Layers.Ground);
     private static readonly int Solid = Layers.Mask(Layers.Ground, Layers.Wall);
-    private readonly GamePlayRun _run = new();
+    private readonly GamePlayRun _run = GamePlayRun.FreePlay();
 
     public HouseTests() => _run.Play("", 1);
 

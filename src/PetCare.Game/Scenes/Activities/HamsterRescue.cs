@@ -27,7 +27,7 @@ public static class HamsterRescue
     private const float Reach = 0.8f;
 
     private static readonly Vector3 HeldAt = new(0f, -0.12f, -0.05f);
-    private const float HeldSize = 0.8f;
+    private const float HeldSize = 0.3f;
 
     public static Activity Build(ActivityContext context)
     {
@@ -123,7 +123,8 @@ public static class HamsterRescue
         var scale = holder.LossyScale;
         // Kept at its own size whatever the beak's bones are scaled by.
         held.Transform.LocalScale = new Vector3(HeldSize / scale.X, HeldSize / scale.Y, HeldSize / scale.Z);
-        AnimalModel.Build(held.Transform, AnimalLook.Hamster);
+        // The model sets its own root's scale, so it goes one level down.
+        AnimalModel.Build(new GameObject("Model", held.Transform).Transform, AnimalLook.Hamster);
         held.SetActive(false);
         return held;
     }
