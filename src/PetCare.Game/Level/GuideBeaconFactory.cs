@@ -15,6 +15,8 @@ public static class GuideBeaconFactory
     public static GuideBeacon Build(Transform parent)
     {
         var marker = UiFactory.Element("GuideBeacon", parent, Vector2.Zero, Vector2.Zero, new Vector2(130f, 130f), new Vector2(0.5f, 0.5f));
+        // Under the HUD's own widgets: the help sentence and the buttons stay readable over it.
+        marker.SetAsFirstSibling();
         UiFactory.Picture(marker, BeaconSprites.Glow, Sun.WithAlpha(0.7f)).RaycastTarget = false;
         var arrow = UiFactory.Picture(UiFactory.Element("Arrow", marker, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f)), BeaconSprites.Arrows[BeaconSprites.Down], Sun);
         arrow.RaycastTarget = false;

@@ -98,7 +98,7 @@ public sealed class PauseMenu : Behaviour
 
     public void ToggleFrameTime()
     {
-        if (FrameTime is not null) FrameTime.Enabled = !FrameTime.Enabled;
+        if (FrameTime is not null) PlayerSettings.ShowFrameRate = FrameTime.Enabled = !FrameTime.Enabled;
         ShowFrameTime();
     }
 

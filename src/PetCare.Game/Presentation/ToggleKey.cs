@@ -1,4 +1,5 @@
 using PetCare.Platform.Core;
+using PetCare.Platform.Events;
 using PetCare.Platform.Input;
 
 namespace PetCare.Game.Presentation;
@@ -10,8 +11,13 @@ public sealed class ToggleKey : Behaviour
 
     public Behaviour? Target;
 
+    /// <summary>Fires after each switch, with the target already in its new state.</summary>
+    public SceneEvent OnToggled = new();
+
     protected override void OnFrame()
     {
-        if (Target is not null && Engine.Input.WasKeyPressed(Key)) Target.Enabled = !Target.Enabled;
+        if (Target is null || !Engine.Input.WasKeyPressed(Key)) return;
+        Target.Enabled = !Target.Enabled;
+        OnToggled.Invoke();
     }
 }

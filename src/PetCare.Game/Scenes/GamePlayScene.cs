@@ -79,7 +79,10 @@ public static class GamePlayScene
     {
         var readout = new GameObject("FpsDisplay").AddComponent<FpsDisplay>();
         readout.Enabled = PlayerSettings.ShowFrameRate;
-        readout.GameObject.AddComponent<ToggleKey>().Target = readout;
+        var key = readout.GameObject.AddComponent<ToggleKey>();
+        key.Target = readout;
+        // F3, the pause menu and the settings panel switch one remembered setting.
+        key.OnToggled.AddConfigured(() => PlayerSettings.ShowFrameRate = readout.Enabled);
         return readout;
     }
 }

@@ -13,7 +13,16 @@ public static class FileKinds
     {
         if (OperatingSystem.IsWindows()) return OfManaged(path, followLinks);
         var status = new byte[StatusSize];
-        var result = followLinks ? Stat(path, status) : LinkStat(path, status);
+        int result;
+        try
+        {
+            result = followLinks ? Stat(path, status) : LinkStat(path, status);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A runtime without these entry points still tells links and directories apart.
+            return OfManaged(path, followLinks);
+        }
         if (result != 0) return FileKind.Missing;
         return (BitConverter.ToInt32(status, ModeOffset) & TypeMask) switch
         {

@@ -41,20 +41,23 @@ public static class BathTime
 
         var (manager, tasks) = AnimationTaskFactory.InWorld(new GameObject("Care Tasks", root), context.Hud.UI.MainGroup!.Transform,
             context.Hud.ActionButton, shower.Actor, [Shower, Mopping]);
-        var (showering, mopping) = (tasks[0], tasks[1]);
-        mopping.Actor = mop.Actor;
-        mopping.SpriteToClean = puddle;
+        var (showering, mopTask) = (tasks[0], tasks[1]);
+        mopTask.Actor = mop.Actor;
+        mopTask.SpriteToClean = puddle;
         var panels = CarePanels.Canvas(root);
         var dryPanel = CarePanels.Panel(panels, "Drying Panel");
         var (dryer, _) = DryingFactory.Build(dryPanel, rate: 1.5f);
 
         var washSpot = ActionSpot.Build(context, "Shower Spot", root, ShowerSpot, ButtonSpriteType.Shower);
         var mopSpot = ActionSpot.Build(context, "Puddle Spot", root, MopAt, ButtonSpriteType.Mop);
-        var washShot = CutsceneKit.Shot("Shower Shot", root, ShowerSpot + new Vector3(0.4f, 1.1f, 2.1f), shower.Root.Transform, 45f);
+        var washView = new GameObject("Shower View", root).Transform;
+        washView.Position = ShowerSpot + new Vector3(0f, 0.6f, 0f);
+        var washShot = CutsceneKit.Shot("Shower Shot", root, ShowerSpot + new Vector3(0.5f, 1.0f, 2.0f), washView, 50f);
         var mopShot = CutsceneKit.Shot("Mop Shot", root, PuddleSpot + new Vector3(-1.6f, 1.4f, 1.8f), puddle.Transform, 45f);
         var intro = OwnerGoForBath.Build(context, root, shower.Handle);
         var mopHelp = CareSteps.Help(root, MopHelp);
         var holding = CareSteps.Holding(owner, shower.Handle, root);
+        var holdingMop = CareSteps.Holding(owner, mop.Handle, root);
         var steps = CareSteps.Counter(activity, 3);
 
         activity.GameObject.AddComponent<EventTriggers>().OnEnableEvent.AddConfigured(() => CutsceneKit.Place(owner, OwnerGoForBath.Start, 0f));
@@ -88,15 +91,18 @@ public static class BathTime
 
         mopSpot.Pressed.AddConfigured(() => CareSteps.Frame(context, MopAt, 180f, mopShot));
         mopSpot.Pressed.AddConfigured(() => mop.Root.SetActive(true));
-        mopSpot.Pressed.AddConfigured(mopping.StartTask);
-        mopping.OnTaskStart.AddConfigured(() => mop.Actor.Play(CareProps.MopMove));
+        mopSpot.Pressed.AddConfigured(() => CutsceneKit.Place(owner, PuddleSpot + new Vector3(0.75f, 0f, 0.15f), PuddleSpot));
+        mopSpot.Pressed.AddConfigured(() => holdingMop.SetIk(true));
+        mopSpot.Pressed.AddConfigured(mopTask.StartTask);
+        mopTask.OnTaskStart.AddConfigured(() => mop.Actor.Play(CareProps.MopMove));
         // The puddle dries with the slider, so each tap shows.
-        mopping.OnTap.AddConfigured(() => puddle.Color = puddle.Color.WithAlpha(1f - manager.Progress / AnimationTaskFactory.SliderMax));
-        mopping.OnTaskComplete.AddConfigured(() => CareSteps.Unframe(context, mopShot));
-        mopping.OnTaskComplete.AddConfigured(steps.TaskChecker);
-        mopping.OnTaskComplete.AddConfigured(() => mop.Root.SetActive(false));
-        mopping.OnTaskComplete.AddConfigured(context.Hud.UI.PrintText);
-        mopping.OnTaskComplete.AddConfigured(() => activity.ActivityComplete(1.5f));
+        mopTask.OnTap.AddConfigured(() => puddle.Color = puddle.Color.WithAlpha(1f - manager.Progress / AnimationTaskFactory.SliderMax));
+        mopTask.OnTaskComplete.AddConfigured(() => CareSteps.Unframe(context, mopShot));
+        mopTask.OnTaskComplete.AddConfigured(steps.TaskChecker);
+        mopTask.OnTaskComplete.AddConfigured(() => mop.Root.SetActive(false));
+        mopTask.OnTaskComplete.AddConfigured(() => holdingMop.SetIk(false));
+        mopTask.OnTaskComplete.AddConfigured(context.Hud.UI.PrintText);
+        mopTask.OnTaskComplete.AddConfigured(() => activity.ActivityComplete(1.5f));
         CareSteps.EaseBackAfterTaps(root, tasks);
         return activity;
     }

@@ -63,7 +63,9 @@ public static class CareProps
         puddle.Transform.Position = at + new Vector3(0f, 0.015f, 0f);
         var sprite = puddle.AddComponent<SpriteRenderer>();
         sprite.Sprite = MiniGameArt.WetSpot;
-        sprite.Size = 1.3f;
+        // Deep enough a blue to show on the bathroom's white tiles.
+        sprite.Color = Color.FromHex("#3f7fd0");
+        sprite.Size = 1.6f;
         return sprite;
     }
 

@@ -72,7 +72,7 @@ public static class HumanStage
         action();
     }
 
-    /// <summary>The task is done: the board goes, the parrot cheers, and the level completes a moment later.</summary>
+    /// <summary>The task is done: the parrot cheers, and a moment later the level completes (the board goes with it).</summary>
     public static void Finish(ActivityContext context, Activity activity)
     {
         context.Player.Animator.SetTrigger(ParrotAnimator.Selected);

@@ -22,7 +22,7 @@ public static class MonkeyBusiness
     public static readonly Vector3 OwnerAt = HouseLayout.KitchenGardenDoor + new Vector3(1.1f, 0f, 0.5f);
     public static readonly Vector3 Spot = Monkey + Vector3.Normalize(ParrotStart - Monkey) * 1f;
 
-    public const string Help = "The neighbour's monkey is in the garden! Walk to him, then press E (or the food button) to ask for his tricks.";
+    public const string Help = "The neighbour's monkey is here! Walk to him, then press E (or the food button) for his tricks.";
 
     private static readonly TaskDetails[] Tricks =
     [
@@ -43,7 +43,7 @@ public static class MonkeyBusiness
         var steps = CareSteps.Counter(activity, Tricks.Length);
         var heading = CutsceneKit.Heading(Spot - ParrotStart);
 
-        var talk = CutsceneKit.Conversation("Monkey Talk", root, owner, OwnerAt + new Vector3(0.9f, 1.5f, -1.6f),
+        var talk = CutsceneKit.Conversation("Monkey Talk", root, owner, CutsceneKit.OverShoulder(ParrotStart, OwnerAt),
             ("Charlie, look! The neighbour's monkey climbed over the fence again.", Actions.Shout),
             ("He does tricks for bananas. Ask him for each trick, then give him his treat!", Actions.None));
 

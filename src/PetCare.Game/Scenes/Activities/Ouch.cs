@@ -22,7 +22,7 @@ public static class Ouch
     public static readonly Vector3 BallStart = ParrotAt + new Vector3(0.35f, 0f, 0.1f);
     public static readonly Vector3 CatNap = new(HouseLayout.LivingFloor.Max.X - 0.5f, 0f, HouseLayout.LivingFloor.Max.Y - 0.7f);
 
-    public const string Help = "Ouch! Charlie's wing is hurt. Swipe over the wound to clean it, swipe again for the antiseptic, then tap each stitch.";
+    public const string Help = "Ouch! Swipe over the wound to clean it, swipe again for the antiseptic, then tap each stitch.";
 
     public static Activity Build(ActivityContext context)
     {
@@ -37,7 +37,7 @@ public static class Ouch
 
         var ballHits = BallHitsCat.Build(context, root, ball.Transform);
         var swat = CatHitParrot.Build(context, root);
-        var talk = CutsceneKit.Conversation("Wing Talk", root, owner, CatHitParrot.OwnerTo + new Vector3(-1.4f, 1.3f, 1.3f),
+        var talk = CutsceneKit.Conversation("Wing Talk", root, owner, CatHitParrot.OwnerTo + new Vector3(-0.2f, 1.0f, -1.5f),
             ("Charlie! Oh no, your poor wing. Stay still for me.", Actions.Shout),
             ("It's only a scratch. We'll clean it and stitch it up, you'll be flying again soon.", Actions.None));
 

@@ -21,10 +21,10 @@ public static class ThankYouCard
 
     public static readonly Vector3 CardSpot = HouseLayout.CoffeeTable + new Vector3(0f, 0f, 0.75f);
     public static readonly Vector3 ParrotStart = CardSpot + new Vector3(-1.1f, 0f, 1.1f);
-    public static readonly Vector3 CatAt = ParrotStart + new Vector3(-0.7f, 0f, -0.3f);
-    public static readonly Vector3 OwnerAt = CardSpot + new Vector3(1.0f, 0f, 0.5f);
+    public static readonly Vector3 CatAt = ParrotStart + new Vector3(-0.5f, 0f, 0.6f);
+    public static readonly Vector3 OwnerAt = CardSpot + new Vector3(0.3f, 0f, 1.1f);
 
-    public const string Help = "Make a thank-you card! Walk to the glowing ring by the coffee table, then press E (or the hand button) to start.";
+    public const string Help = "Make a thank-you card! Walk to the ring by the coffee table, then press E (or the hand button).";
 
     private static readonly CareTap Seeds = new("Feeding", "Tap to eat your seeds, you earned them", ButtonSpriteType.Food, IsSlide: true, WithDirt: false);
 
@@ -42,10 +42,10 @@ public static class ThankYouCard
         CareSteps.EaseBackAfterTaps(root, feeding);
         var steps = CareSteps.Counter(activity, 3);
 
-        var opening = CutsceneKit.Conversation("Card Idea", root, cat, CatAt + new Vector3(0.6f, 0.7f, 1.3f),
+        var opening = CutsceneKit.Conversation("Card Idea", root, cat, CutsceneKit.OverShoulder(ParrotStart, CatAt, back: 1.0f, height: 0.7f),
             ("She stayed up all night looking after your wing, you know.", Actions.Shout),
             ("Make her a thank-you card. The paper's on the coffee table. Don't tell her it was my idea.", Actions.None));
-        var thanks = CutsceneKit.Conversation("Thanks", root, owner, OwnerAt + new Vector3(-1.2f, 1.3f, 1.6f),
+        var thanks = CutsceneKit.Conversation("Thanks", root, owner, CutsceneKit.OverShoulder(ParrotStart, OwnerAt),
             ("A card for me? \"THANK YOU\"... oh, Charlie!", Actions.Shout),
             ("You're welcome, little one. Your wing is as good as new.", Actions.Eating),
             ("Now, who wants to help me water the garden tomorrow?", Actions.None));

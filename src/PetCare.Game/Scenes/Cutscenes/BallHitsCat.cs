@@ -34,7 +34,7 @@ public static class BallHitsCat
             .Look(cat, 6.8, Seconds, parrot.Rig.Head);
 
         var middle = (Ouch.ParrotAt + Ouch.CatNap) * 0.5f;
-        take.Shot(0, 3.3, middle + new Vector3(-0.4f, 1.6f, 2.6f), parrot.CameraTarget, 45f)
+        take.Shot(0, 3.3, middle + new Vector3(0.2f, 1.4f, 1.3f), parrot.CameraTarget, 45f)
             .Shot(3.3, Hit + 0.6, Ouch.CatNap + new Vector3(0.9f, 0.35f, 0.9f), ball, 40f)
             .Shot(Hit + 0.6, Seconds, Ouch.CatNap + new Vector3(-0.3f, 0.45f, 1.1f), cat.Rig.Head, 38f);
         return take;

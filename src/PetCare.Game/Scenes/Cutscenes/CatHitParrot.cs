@@ -47,7 +47,7 @@ public static class CatHitParrot
         take.Shot(0, 3.8, Ouch.CatNap + new Vector3(-1.6f, 0.6f, 1.4f), cat.Rig.Head, 42f)
             .Shot(3.8, 6.6, (Landed + reach) * 0.5f + new Vector3(0.2f, 0.8f, 1.8f), parrot.CameraTarget, 48f)
             .Shot(6.6, 9.6, OwnerTo + new Vector3(-0.4f, 1.5f, -1.9f), owner.Rig.Head, 50f)
-            .Shot(9.6, Seconds, Landed + new Vector3(-0.9f, 0.8f, 1.2f), owner.Rig.Head, 40f);
+            .Shot(9.6, Seconds, Landed + new Vector3(1.7f, 1.3f, 1.5f), parrot.CameraTarget, 50f);
         return take;
     }
 }

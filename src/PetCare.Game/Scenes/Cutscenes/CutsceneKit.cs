@@ -60,6 +60,14 @@ public static class CutsceneKit
         return trigger;
     }
 
+    /// <summary>Where a camera looks over the listener's shoulder at the speaker: behind and above the listener.</summary>
+    public static Vector3 OverShoulder(Vector3 listener, Vector3 speaker, float back = 1.4f, float height = 1.1f, float side = 0.4f)
+    {
+        var toSpeaker = Vector3.Normalize(speaker - listener);
+        var right = new Vector3(-toSpeaker.Z, 0f, toSpeaker.X);
+        return listener - toSpeaker * back + right * side + new Vector3(0f, height, 0f);
+    }
+
     /// <summary>The heading (degrees about up) that faces along <paramref name="direction"/>; heading 0 faces −Z.</summary>
     public static float Heading(Vector3 direction) => MathF.Atan2(-direction.X, -direction.Z) * 180f / MathF.PI;
 
