@@ -34,9 +34,13 @@ public static class HamsterModel
         Part("Nose", head, Mesh.Sphere, new Vector3(0f, -0.005f, -0.065f), new Vector3(0.018f, 0.014f, 0.014f), Pink);
         foreach (var side in new[] { -1f, 1f })
         {
-            Part(side < 0 ? "Ear Left" : "Ear Right", head, Mesh.Sphere, new Vector3(side * 0.045f, 0.05f, 0.01f), new Vector3(0.035f, 0.035f, 0.015f), Pink);
-            Part(side < 0 ? "Eye Left" : "Eye Right", head, Mesh.Sphere, new Vector3(side * 0.03f, 0.015f, -0.05f), new Vector3(0.018f, 0.02f, 0.015f), Dark);
+            var name = side < 0 ? "Left" : "Right";
+            Part("Ear " + name, head, Mesh.Sphere, new Vector3(side * 0.048f, 0.055f, 0.01f), new Vector3(0.045f, 0.045f, 0.018f), Fur);
+            Part("Inner Ear " + name, head, Mesh.Sphere, new Vector3(side * 0.048f, 0.055f, 0.001f), new Vector3(0.03f, 0.03f, 0.006f), Pink);
+            Part("Eye " + name, head, Mesh.Sphere, new Vector3(side * 0.03f, 0.015f, -0.05f), new Vector3(0.02f, 0.022f, 0.016f), Dark);
+            Part("Glint " + name, head, Mesh.Sphere, new Vector3(side * 0.03f + 0.004f, 0.02f, -0.058f), new Vector3(0.007f), Color.White);
         }
+        Part("Tail", body, Mesh.Sphere, new Vector3(0f, -0.01f, 0.1f), new Vector3(0.03f, 0.025f, 0.03f), Pink);
         Paw(ArmLeft, body, new Vector3(-0.05f, 0.02f, -0.08f));
         Paw(ArmRight, body, new Vector3(0.05f, 0.02f, -0.08f));
         Paw(LegLeft, body, new Vector3(-0.05f, -0.06f, 0.02f));

@@ -58,10 +58,10 @@ public static class ParrotModel
     private static void EyeParts(Transform head, float side)
     {
         var suffix = side < 0 ? "Left" : "Right";
-        Part("Eye" + suffix, head, Mesh.Sphere, new Vector3(side * 0.062f, 0.02f, -0.048f), new Vector3(0.046f), Eye);
-        var pupil = new Vector3(side * 0.078f, 0.022f, -0.06f);
+        Part("Eye" + suffix, head, Mesh.Sphere, new Vector3(side * 0.056f, 0.02f, -0.056f), new Vector3(0.046f), Eye);
+        var pupil = new Vector3(side * 0.07f, 0.022f, -0.072f);
         Part("Pupil" + suffix, head, Mesh.Sphere, pupil, new Vector3(0.026f), Pupil);
-        Part("Glint" + suffix, head, Mesh.Sphere, pupil + new Vector3(side * 0.008f, 0.007f, -0.008f), new Vector3(0.011f), Eye);
+        Part("Glint" + suffix, head, Mesh.Sphere, pupil + new Vector3(side * 0.005f, 0.007f, -0.01f), new Vector3(0.011f), Eye);
     }
 
     /// <summary>Every parrot has a tuft; a crested look raises a tall fan of feathers instead.</summary>
