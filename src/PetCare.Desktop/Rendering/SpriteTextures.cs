@@ -5,13 +5,13 @@ using Raylib_cs;
 namespace PetCare.Desktop.Rendering;
 
 /// <summary>
-/// Sprites painted into textures at the size they are shown, kept for reuse. Sizes step by a
-/// quarter, so a picture is never drawn more than a quarter smaller than it was painted (crisp
-/// with plain bilinear filtering) and a growing animation paints only a few sizes. Each is
-/// painted four times larger and shrunk through mipmaps, which smooths its edges. Textures hold
-/// premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>. The shrunk
-/// picture stays on the GPU: it is drawn into its target upside down, which a target stores
-/// the way an uploaded image lies, so nothing is read back.
+/// Sprites painted into textures, kept for reuse. A picture is painted at the size it is first
+/// shown (sizes step by a quarter) and then drawn from the smallest painting at least as large,
+/// through mipmaps: a panel that scales in, or an icon that pulses, paints once rather than at
+/// every size it passes through. Each is painted four times larger and shrunk, which smooths its
+/// edges. Textures hold premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>.
+/// The shrunk picture stays on the GPU: it is drawn into its target upside down, which a target
+/// stores the way an uploaded image lies, so nothing is read back.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
@@ -21,15 +21,19 @@ internal sealed class SpriteTextures : IDisposable
     private const int Supersample = 4;
     private const int LargestPaintSide = 2048;
 
-    private readonly Dictionary<(Sprite Sprite, int Side), RenderTexture2D> _textures = new();
+    // Per sprite, its paintings by side, smallest first.
+    private readonly Dictionary<Sprite, List<(int Side, RenderTexture2D Target)>> _paintings = new();
 
     /// <summary>The texture of a sprite for a window rectangle of that size.</summary>
     public Texture2D For(Sprite sprite, float width, float height)
     {
         var side = SideFor(MathF.Max(width, height));
-        if (_textures.TryGetValue((sprite, side), out var target)) return target.Texture;
-        target = Paint(sprite, side);
-        _textures.Add((sprite, side), target);
+        if (!_paintings.TryGetValue(sprite, out var paintings)) _paintings[sprite] = paintings = new();
+        var index = 0;
+        while (index < paintings.Count && paintings[index].Side < side) index++;
+        if (index < paintings.Count) return paintings[index].Target.Texture;
+        var target = Paint(sprite, side);
+        paintings.Add((side, target));
         return target.Texture;
     }
 
@@ -64,14 +68,18 @@ internal sealed class SpriteTextures : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        Raylib.SetTextureFilter(final.Texture, TextureFilter.Bilinear);
+        var finalTexture = final.Texture;
+        Raylib.GenTextureMipmaps(ref finalTexture);
+        Raylib.SetTextureFilter(finalTexture, TextureFilter.Trilinear);
+        final.Texture = finalTexture;
         Raylib.UnloadRenderTexture(large);
         return final;
     }
 
     public void Dispose()
     {
-        foreach (var target in _textures.Values) Raylib.UnloadRenderTexture(target);
-        _textures.Clear();
+        foreach (var paintings in _paintings.Values)
+            foreach (var (_, target) in paintings) Raylib.UnloadRenderTexture(target);
+        _paintings.Clear();
     }
 }
