@@ -153,6 +153,7 @@ public sealed class SceneManager
     {
         var scene = new Scene(load.SceneName, load.BuildIndex) { IsBuilding = true };
         _building = scene;
+        _engine.Random.Restart();
         try
         {
             Catalogue.BuilderAt(load.BuildIndex)(scene);
@@ -180,6 +181,10 @@ public sealed class SceneManager
         scene.IsLoaded = true;
         Active = scene;
         _engine.SceneChanged();
+        // A scene starts as if the game had just started: its chances from the seed (frames of the
+        // old scene may have drawn some since the build) and its physics steps in phase with its frames.
+        _engine.Random.Restart();
+        _engine.Time.PhysicsAccumulator = 0;
         QueueWakeInCreationOrder(scene);
 
         load.Progress = 1f;

@@ -31,7 +31,8 @@ public sealed class GamePlayLoopTests
         Assert.Equal(["0", .. Enumerable.Range(1, 150).Select(n => n.ToString())], figures);
         Assert.Equal(2, run.Services.Calls.Count(c => c == "screen Show Time Level Start"));
         Assert.Equal(1, run.Services.Calls.Count(c => c == "screen Show TimeLevel Failed"));
-        Assert.Equal("{\"Activity\":2,\"UnlockActivity\":3,\"PlayerCoins\":150,\"TaskGenerateFirstTime\":false}", run.SaveShow());
+        // The script ends on Next, which moves the save on to the unlocked activity.
+        Assert.Equal("{\"Activity\":3,\"UnlockActivity\":3,\"PlayerCoins\":150,\"TaskGenerateFirstTime\":false}", run.SaveShow());
     }
 
     [Fact]
