@@ -18,8 +18,6 @@ namespace PetCare.Tests.Level;
 /// </summary>
 public sealed class ActivityScriptTests
 {
-    private const string SeedHeader = "# seed:";
-    private const string RunHeader = "# run:";
 
     public static TheoryData<string> Scripts()
     {
@@ -33,7 +31,7 @@ public sealed class ActivityScriptTests
     public void The_script_completes_its_activity_once_pays_its_table_value_and_unlocks_the_next(string name)
     {
         var path = Path.Join(GamePlayRun.ScriptsFolder(), name);
-        var (seed, run) = Headers(path);
+        var (seed, run) = ScriptHeaders.Read(path);
         using var folder = new TestDataFolder();
         var services = new ServiceFakes().Install();
         Assert.Equal(0, SaveCommand.Run(["save", "write", "--file", folder.File(SaveLoadData.fileName), .. seed], TextWriter.Null, TextWriter.Null));
@@ -53,24 +51,7 @@ public sealed class ActivityScriptTests
         var after = SaveLoadData.LoadData()!;
         Assert.Equal(before.m_PlayerData.PlayerCoins + LevelList.Reward(activity), after.m_PlayerData.PlayerCoins);
         Assert.Equal(Math.Max(before.UnlockActivity, activity + 1), after.UnlockActivity);
-        Assert.Empty(Errors(engine));
+        Assert.Empty(ScriptHeaders.Errors(engine));
     }
 
-    /// <summary>
-    /// Errors of the run, but for the padding of activities and cutscenes not built yet: they
-    /// belong to the scene's build order, not to the activity the script plays.
-    /// </summary>
-    private static IEnumerable<string> Errors(Engine engine) => engine.LogBook.All
-        .Where(line => line.Level == LogLevel.Error && !line.Text.EndsWith(" is not built", StringComparison.Ordinal))
-        .Select(line => line.Text);
-
-    private static (string[] Seed, string[] Run) Headers(string path)
-    {
-        var lines = File.ReadLines(path).Take(2).ToArray();
-        Assert.True(lines.Length == 2 && lines[0].StartsWith(SeedHeader, StringComparison.Ordinal) && lines[1].StartsWith(RunHeader, StringComparison.Ordinal),
-            $"{Path.GetFileName(path)} starts with a '{SeedHeader}' line and a '{RunHeader}' line");
-        return (Words(lines[0][SeedHeader.Length..]), Words(lines[1][RunHeader.Length..]));
-    }
-
-    private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }

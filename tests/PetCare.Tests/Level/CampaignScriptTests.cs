@@ -14,15 +14,11 @@ namespace PetCare.Tests.Level;
 /// <summary>docs/scripts/campaign.txt from an empty data folder: the menus, then every pet activity in order to the level list.</summary>
 public sealed class CampaignScriptTests
 {
-    private const string RunHeader = "# run:";
-
     [Fact]
     public void The_campaign_plays_every_pet_activity_once_in_order_and_ends_on_the_level_list_with_all_of_them_paid_and_unlocked()
     {
-        var path = Path.Join(ScriptsFolder(), "campaign.txt");
-        var first = File.ReadLines(path).First();
-        Assert.StartsWith(RunHeader, first, StringComparison.Ordinal);
-        var options = LaunchOptions.Parse(first[RunHeader.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var path = Path.Join(GamePlayRun.ScriptsFolder(), "campaign.txt");
+        var options = LaunchOptions.Parse(ScriptHeaders.ReadRunOnly(path));
         using var folder = new TestDataFolder();
         var services = new ServiceFakes().Install();
 
@@ -38,14 +34,6 @@ public sealed class CampaignScriptTests
         Assert.Equal(pet.Sum(LevelList.Reward), saved.m_PlayerData.PlayerCoins);
         Assert.Equal(pet.Length, saved.UnlockActivity);
         Assert.Equal(SceneNames.LevelSelection, engine.Scenes.Active.Name);
-        Assert.Empty(engine.LogBook.All.Where(line => line.Level == LogLevel.Error).Select(line => line.Text));
-    }
-
-    private static string ScriptsFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Join(folder.FullName, "PetCare.slnx"))) folder = folder.Parent;
-        Assert.NotNull(folder);
-        return Path.Join(folder.FullName, "docs", "scripts");
+        Assert.Empty(ScriptHeaders.Errors(engine));
     }
 }

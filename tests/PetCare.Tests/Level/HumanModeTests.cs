@@ -22,13 +22,11 @@ namespace PetCare.Tests.Level;
 /// </summary>
 public sealed partial class HumanModeTests
 {
-    private const string SeedHeader = "# seed:";
-    private const string RunHeader = "# run:";
 
     public static TheoryData<string> Scripts()
     {
         var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(ScriptsFolder(), "human-*.txt").Order()) data.Add(Path.GetFileName(path));
+        foreach (var path in Directory.GetFiles(GamePlayRun.ScriptsFolder(), "human-*.txt").Order()) data.Add(Path.GetFileName(path));
         return data;
     }
 
@@ -38,8 +36,8 @@ public sealed partial class HumanModeTests
     {
         var level = int.Parse(LevelInName().Match(name).Groups[1].Value);
         var fails = name.Contains("retry", StringComparison.Ordinal);
-        var path = Path.Join(ScriptsFolder(), name);
-        var (seed, run) = Headers(path);
+        var path = Path.Join(GamePlayRun.ScriptsFolder(), name);
+        var (seed, run) = ScriptHeaders.Read(path);
         using var folder = new TestDataFolder();
         var services = new ServiceFakes().Install();
         Assert.Equal(0, SaveCommand.Run(["save", "write", "--file", folder.File(SaveLoadData.fileName), .. seed], TextWriter.Null, TextWriter.Null));
@@ -61,7 +59,7 @@ public sealed partial class HumanModeTests
         Assert.Equal((before.Activity, before.UnlockActivity), (after.Activity, after.UnlockActivity));
         var done = Enumerable.Range(LevelList.FirstHumanActivity, LevelList.HumanLevels.Length).Where(HumanPlay.IsDone);
         Assert.Equal([level], done);
-        Assert.Empty(Errors(engine));
+        Assert.Empty(ScriptHeaders.Errors(engine));
     }
 
     [Fact]
@@ -114,27 +112,6 @@ public sealed partial class HumanModeTests
         PreferenceStore.SetInt(PreferenceKeys.Unlock(1), 1);
     }
 
-    /// <summary>Errors of the run, but for the padding of pet-mode activities not built yet: that belongs to the scene's build order.</summary>
-    private static IEnumerable<string> Errors(Engine engine) => engine.LogBook.All
-        .Where(line => line.Level == LogLevel.Error && !line.Text.EndsWith(" is not built", StringComparison.Ordinal))
-        .Select(line => line.Text);
-
-    private static (string[] Seed, string[] Run) Headers(string path)
-    {
-        var lines = File.ReadLines(path).Take(2).ToArray();
-        Assert.True(lines.Length == 2 && lines[0].StartsWith(SeedHeader, StringComparison.Ordinal) && lines[1].StartsWith(RunHeader, StringComparison.Ordinal),
-            $"{Path.GetFileName(path)} starts with a '{SeedHeader}' line and a '{RunHeader}' line");
-        return (Words(lines[0][SeedHeader.Length..]), Words(lines[1][RunHeader.Length..]));
-    }
-
-    private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
-    private static string ScriptsFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Join(dir.FullName, "PetCare.slnx"))) return Path.Join(dir.FullName, "docs", "scripts");
-        throw new DirectoryNotFoundException("No PetCare.slnx above the test assembly.");
-    }
 
     [GeneratedRegex(@"^human-(\d+)")]
     private static partial Regex LevelInName();

@@ -58,9 +58,7 @@ public sealed class MenusToLevelScriptTests : IDisposable
         Assert.Equal(0, last.GetProperty("activity").GetInt32());
         Assert.Equal(200, last.GetProperty("coins").GetInt32());
         var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray()).ToList();
-        // Padding for activities not built yet belongs to the scene's build order, not to the menus.
-        Assert.DoesNotContain(log, line => line.GetProperty("level").GetString() == "error"
-            && !line.GetProperty("text").GetString()!.EndsWith(" is not built", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.GetProperty("level").GetString() == "error");
         Assert.Contains(log, line => line.GetProperty("text").GetString() == "The parrot is Sky");
 
         var saved = SaveLoadData.Read(SaveLoadData.FilePath).Data!;
