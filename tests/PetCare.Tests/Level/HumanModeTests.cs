@@ -71,6 +71,8 @@ public sealed partial class HumanModeTests
         run.Engine.Scenes.LoadSceneNow(SceneNames.GamePlay);
         run.Play("", 10);
         Assert.Equal("Bath and Dry", ActivityManager.Instance!.currentActivity!.Name);
+        // The owner's levels show no walking and flying keys.
+        Assert.Null(GameObject.Find("ControlsHint"));
 
         UIManager.Instance!.PlayNext();
         run.Play("", 30);

@@ -47,7 +47,10 @@ public static class HumanStage
         // Posed, the parrot's clips still send their trail events, with no locomotion to take them.
         if (context.Player.Root.GetComponent<ParrotOnShow>() is null) context.Player.Root.AddComponent<ParrotOnShow>();
         var hand = HandTarget(activity.Transform, scene);
-        activity.GameObject.AddComponent<EventTriggers>().OnEnableEvent.AddConfigured(() => Pose(context, scene, hand));
+        var onStart = activity.GameObject.AddComponent<EventTriggers>().OnEnableEvent;
+        onStart.AddConfigured(() => Pose(context, scene, hand));
+        // The owner does not walk or fly here: the parrot's keys would only mislead.
+        onStart.AddConfigured(() => GameObject.Find("ControlsHint")?.SetActive(false));
 
         var board = Board(context.Hud.Canvas.Transform, activity.Name);
         var talk = Opening(context, activity.Transform, scene);
