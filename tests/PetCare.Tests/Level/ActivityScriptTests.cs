@@ -19,12 +19,7 @@ namespace PetCare.Tests.Level;
 public sealed class ActivityScriptTests
 {
 
-    public static TheoryData<string> Scripts()
-    {
-        var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(GamePlayRun.ScriptsFolder(), "activity-*.txt").Order()) data.Add(Path.GetFileName(path));
-        return data;
-    }
+    public static TheoryData<string> Scripts() => ScriptHeaders.Named("activity-*.txt");
 
     [Theory]
     [MemberData(nameof(Scripts))]

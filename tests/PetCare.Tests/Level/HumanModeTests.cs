@@ -23,12 +23,7 @@ namespace PetCare.Tests.Level;
 public sealed partial class HumanModeTests
 {
 
-    public static TheoryData<string> Scripts()
-    {
-        var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(GamePlayRun.ScriptsFolder(), "human-*.txt").Order()) data.Add(Path.GetFileName(path));
-        return data;
-    }
+    public static TheoryData<string> Scripts() => ScriptHeaders.Named("human-*.txt");
 
     [Theory]
     [MemberData(nameof(Scripts))]

@@ -28,6 +28,14 @@ internal static class ScriptHeaders
         return Words(first[Run.Length..]);
     }
 
+    /// <summary>The committed scripts whose names match <paramref name="pattern"/>, in name order, as test cases.</summary>
+    public static TheoryData<string> Named(string pattern)
+    {
+        var data = new TheoryData<string>();
+        foreach (var path in Directory.GetFiles(GamePlayRun.ScriptsFolder(), pattern).Order()) data.Add(Path.GetFileName(path));
+        return data;
+    }
+
     public static IEnumerable<string> Errors(Engine engine) =>
         engine.LogBook.All.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
 
