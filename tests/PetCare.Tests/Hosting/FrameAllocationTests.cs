@@ -75,11 +75,16 @@ public sealed class FrameAllocationTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The runtime's tiered compiler allocates a little on the thread whose call first makes a
+    // method hot; in the window that moment follows the wall clock, so it is switched off here
+    // to count only what the game's own frames allocate.
+    private static readonly Dictionary<string, string> WithoutTiering = new() { ["DOTNET_TieredCompilation"] = "0" };
+
     private (string Scene, GameProcess Game, string Trace) Start(string scene)
     {
         var trace = _folder.File(scene + ".jsonl");
         string[] args = ["--scene", scene, "--data-dir", _folder.File(scene + "-data"), "--uncapped",
             "--frames", WindowFrames.ToString(), "--trace", trace, "--seed", "3"];
-        return (scene, WindowFactAttribute.HasDisplay ? GameProcess.Start(args) : GameProcess.StartUnderXvfb(args), trace);
+        return (scene, GameProcess.StartInWindow(WithoutTiering, args), trace);
     }
 }

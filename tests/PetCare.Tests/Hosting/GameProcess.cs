@@ -10,9 +10,10 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
-    private GameProcess(string? wrapper, IEnumerable<string> args)
+    private GameProcess(string? wrapper, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (wrapper is not null) foreach (var word in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(word);
         start.ArgumentList.Add(ExecutablePath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
@@ -38,6 +39,10 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>The window under a virtual display.</summary>
     public static GameProcess StartUnderXvfb(params string[] args) => new("xvfb-run", args);
+
+    /// <summary>Either way, by whether a display is at hand, with extra environment variables.</summary>
+    public static GameProcess StartInWindow(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        new(WindowFactAttribute.HasDisplay ? null : "xvfb-run", args, environment);
 
     public int Id => _process.Id;
 
