@@ -37,6 +37,7 @@ internal sealed class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
+        Fonts.RasteriseAhead();
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         if (!Raylib.IsWindowReady())
         {
