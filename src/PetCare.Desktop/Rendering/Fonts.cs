@@ -14,8 +14,9 @@ internal sealed class Fonts : IDisposable
 {
     private static readonly int[] RasterSizes = [24, 48, 96];
     private const string Characters = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~£€©®°±×÷–—‘’“”…•✓✗♥★←→↑↓äöüÄÖÜßéèêàâçñ";
-    // Raylib's own padding round each glyph of a rasterised font.
-    private const int GlyphPadding = 4;
+    // Room round each glyph of a raster (raylib's own is 4 texels), wide enough for an outline
+    // drawn from it in one pass (the text drawer's) to stay inside the glyph's quad.
+    private const int GlyphPadding = 16;
 
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     private static readonly string RegularFile = Path.Combine(Folder, "DejaVuSans.ttf");
