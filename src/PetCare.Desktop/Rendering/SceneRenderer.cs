@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly MeshBatches _batches = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
+    private PetCare.Platform.Rendering.Color _skyTint = PetCare.Platform.Rendering.Color.White;
 
     public SceneRenderer()
     {
@@ -33,6 +34,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderTargets Targets => _targets;
 
+    public SpriteDrawing Sprites => _sprites;
+
     /// <summary>What the window must be opened with for this renderer.</summary>
     public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
 
@@ -40,6 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         PassTimes.Begin();
         var drawables = engine.Render.Registry;
+        _skyTint = engine.Render.SkyTint;
         _lighting.SetLight(drawables.Sun, engine.Render);
         _sprites.Prepare(drawables);
         _cameras.Clear();
@@ -81,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.SetShadows(_shadows.Map, _shadows.Fit);
         _contacts.Gather(drawables, camera.Transform.Position);
         _lighting.SetContacts(_contacts);
-        _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background));
+        _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background, _skyTint));
         PassTimes.End(PassTimes.Pass.Shadows);
     }
 
@@ -102,7 +106,7 @@ internal sealed class SceneRenderer : IDisposable
             _lighting.Draw(_meshes.For(batch.Mesh), batch.Instances, batch.Count);
         }
         PassTimes.End(PassTimes.Pass.Opaque);
-        _sky.Draw(camera, aspect, _lighting.SunDirection);
+        _sky.Draw(camera, aspect, _lighting.SunDirection, _skyTint);
         PassTimes.End(PassTimes.Pass.Sky);
         // See-through meshes one at a time, farthest first, each blending over what is behind it.
         for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++)

@@ -22,13 +22,13 @@ public static class AnimalModel
         var head = SceneryKit.Shape("Head", Mesh.Sphere, new Vector3(0f, 0.95f * s, -0.45f * s), new Vector3(0.45f * s), look.Head, model).Transform;
         var f = look.Features;
         if (f.HasFlag(AnimalFeatures.Bill))
-            ModelKit.Part("Beak", head, Mesh.Sphere, new Vector3(0f, -0.12f, -0.5f), new Vector3(0.42f, 0.16f, 0.55f), look.Accent);
+            ModelKit.Part("Beak", head, ModelKit.Ball, new Vector3(0f, -0.12f, -0.5f), new Vector3(0.42f, 0.16f, 0.55f), look.Accent);
         else
-            SceneryKit.Shape(look.Beak ? "Beak" : "Snout", look.Beak ? Mesh.Cone : Mesh.Sphere, new Vector3(0f, -0.05f, -0.55f), new Vector3(0.35f, 0.25f, 0.5f), look.Accent, head,
+            SceneryKit.Shape(look.Beak ? "Beak" : "Snout", look.Beak ? Mesh.Cone : ModelKit.Ball, new Vector3(0f, -0.05f, -0.55f), new Vector3(0.35f, 0.25f, 0.5f), look.Accent, head,
                 euler: look.Beak ? new Vector3(-90f, 0f, 0f) : null);
         foreach (var x in new[] { -0.22f, 0.22f })
         {
-            SceneryKit.Shape("Eye", Mesh.Sphere, new Vector3(x * 1.6f, 0.15f, -0.35f), new Vector3(0.15f), Color.FromHex("#24324a"), head);
+            SceneryKit.Shape("Eye", ModelKit.Ball, new Vector3(x * 1.6f, 0.15f, -0.35f), new Vector3(0.15f), Color.FromHex("#24324a"), head);
             foreach (var z in new[] { -0.25f, 0.25f })
                 SceneryKit.Shape(z < 0 ? (x < 0 ? "LegFL" : "LegFR") : (x < 0 ? "LegBL" : "LegBR"), Mesh.Box, new Vector3(x * s, 0.15f * s, z * s), new Vector3(0.12f * s, 0.3f * s, 0.12f * s), look.Accent, model);
         }
@@ -45,28 +45,28 @@ public static class AnimalModel
         var s = look.Size;
         var feather = Color.Lerp(look.Body, Color.FromHex("#5a4a3a"), 0.15f);
         foreach (var side in new[] { -1f, 1f })
-            ModelKit.Part(side < 0 ? "Wing Left" : "Wing Right", model, Mesh.Sphere, new Vector3(side * 0.36f * s, 0.6f * s, 0.08f * s), new Vector3(0.14f * s, 0.38f * s, 0.7f * s), feather, new Vector3(-15f, 0f, side * 10f));
+            ModelKit.Part(side < 0 ? "Wing Left" : "Wing Right", model, ModelKit.Ball, new Vector3(side * 0.36f * s, 0.6f * s, 0.08f * s), new Vector3(0.14f * s, 0.38f * s, 0.7f * s), feather, new Vector3(-15f, 0f, side * 10f));
         // A short tuft cocked up at the back: the outline of a sitting bird.
-        ModelKit.Blade("Tail Feathers", model, new Vector3(0f, 0.7f * s, 0.38f * s), -40f, 0f, new Vector3(0.32f * s, 0.12f * s, 0.4f * s), look.Body);
+        ModelKit.Blade("Tail Feathers", model, new Vector3(0f, 0.7f * s, 0.38f * s), -40f, 0f, new Vector3(0.32f * s, 0.12f * s, 0.4f * s), look.Body, ModelKit.Ball);
     }
 
     private static void Comb(Transform head)
     {
         for (var i = 0; i < 3; i++)
-            ModelKit.Part($"Comb {i}", head, Mesh.Sphere, new Vector3(0f, 0.52f - i * 0.05f, -0.18f + i * 0.2f), new Vector3(0.14f, 0.38f - i * 0.06f, 0.24f), CombRed);
-        ModelKit.Part("Wattle", head, Mesh.Sphere, new Vector3(0f, -0.38f, -0.42f), new Vector3(0.14f, 0.26f, 0.14f), CombRed);
+            ModelKit.Part($"Comb {i}", head, ModelKit.Bead, new Vector3(0f, 0.52f - i * 0.05f, -0.18f + i * 0.2f), new Vector3(0.14f, 0.38f - i * 0.06f, 0.24f), CombRed);
+        ModelKit.Part("Wattle", head, ModelKit.Bead, new Vector3(0f, -0.38f, -0.42f), new Vector3(0.14f, 0.26f, 0.14f), CombRed);
     }
 
     private static void Ears(Transform head, AnimalLook look)
     {
         var onSide = look.Features.HasFlag(AnimalFeatures.SideEars);
-        if (onSide) ModelKit.Part("Face", head, Mesh.Sphere, new Vector3(0f, -0.02f, -0.3f), new Vector3(0.72f, 0.62f, 0.45f), look.Accent);
+        if (onSide) ModelKit.Part("Face", head, ModelKit.Ball, new Vector3(0f, -0.02f, -0.3f), new Vector3(0.72f, 0.62f, 0.45f), look.Accent);
         foreach (var side in new[] { -1f, 1f })
         {
             var at = onSide ? new Vector3(side * 0.55f, 0.1f, 0f) : new Vector3(side * 0.3f, 0.42f, 0f);
             var size = onSide ? new Vector3(0.4f, 0.46f, 0.14f) : new Vector3(0.3f, 0.3f, 0.12f);
-            ModelKit.Part(side < 0 ? "Ear Left" : "Ear Right", head, Mesh.Sphere, at, size, look.Head);
-            ModelKit.Part(side < 0 ? "Inner Ear Left" : "Inner Ear Right", head, Mesh.Sphere, at + new Vector3(0f, 0f, -0.04f), size * 0.6f, look.Accent);
+            ModelKit.Part(side < 0 ? "Ear Left" : "Ear Right", head, ModelKit.Ball, at, size, look.Head);
+            ModelKit.Part(side < 0 ? "Inner Ear Left" : "Inner Ear Right", head, ModelKit.Bead, at + new Vector3(0f, 0f, -0.04f), size * 0.6f, look.Accent);
         }
     }
 
@@ -75,9 +75,9 @@ public static class AnimalModel
     {
         var s = look.Size;
         var width = new Vector3(0.09f * s, 0.09f * s, 0f);
-        ModelKit.Blade("Tail", model, new Vector3(0f, 0.55f * s, 0.45f * s), -30f, 0f, width + new Vector3(0f, 0f, 0.45f * s), look.Body);
-        ModelKit.Blade("Tail Rise", model, new Vector3(0f, 0.74f * s, 0.8f * s), -80f, 0f, width + new Vector3(0f, 0f, 0.45f * s), look.Body);
-        ModelKit.Blade("Tail Curl", model, new Vector3(0f, 1.15f * s, 0.86f * s), -200f, 0f, width + new Vector3(0f, 0f, 0.25f * s), look.Body);
+        ModelKit.Blade("Tail", model, new Vector3(0f, 0.55f * s, 0.45f * s), -30f, 0f, width + new Vector3(0f, 0f, 0.45f * s), look.Body, ModelKit.Ball);
+        ModelKit.Blade("Tail Rise", model, new Vector3(0f, 0.74f * s, 0.8f * s), -80f, 0f, width + new Vector3(0f, 0f, 0.45f * s), look.Body, ModelKit.Ball);
+        ModelKit.Blade("Tail Curl", model, new Vector3(0f, 1.15f * s, 0.86f * s), -200f, 0f, width + new Vector3(0f, 0f, 0.25f * s), look.Body, ModelKit.Ball);
     }
 
     public static AnimatorController Controller(AnimalLook look)

@@ -7,6 +7,15 @@ namespace PetCare.Game.Art;
 /// <summary>Pieces models are built from: empty pivots that clips turn, and coloured primitive parts.</summary>
 public static class ModelKit
 {
+    /// <summary>A rounder shape than a bead for mid-sized parts (a belly, a wing, an eye), at under half the built-in sphere's faces.</summary>
+    public static readonly Mesh Ball = PrimitiveTriangles.Sphere(8, 12);
+
+    /// <summary>A coarse sphere for parts a few pixels across on screen (pupils, glints, feathers, noses), an eighth of the built-in one's faces.</summary>
+    public static readonly Mesh Bead = PrimitiveTriangles.Sphere(4, 8);
+
+    /// <summary>A capsule for thin legs, whose round ends matter where a leg swings out of a body, at under a third of the built-in one's faces.</summary>
+    public static readonly Mesh Limb = PrimitiveTriangles.Capsule(3, 12);
+
     public static Transform Pivot(string name, Transform parent, Vector3 position)
     {
         var obj = new GameObject(name, parent);
@@ -30,10 +39,10 @@ public static class ModelKit
     /// A sphere stretched along the direction pitch and yaw (degrees) turn +Z to, its near end at
     /// the root: a feather, an ear or a tail piece that should start exactly where it grows.
     /// </summary>
-    public static MeshRenderer Blade(string name, Transform parent, Vector3 root, float pitch, float yaw, Vector3 size, Color color)
+    public static MeshRenderer Blade(string name, Transform parent, Vector3 root, float pitch, float yaw, Vector3 size, Color color, Mesh? mesh = null)
     {
         var direction = Vector3.Transform(Vector3.UnitZ, Euler(pitch, yaw, 0f));
-        return Part(name, parent, Mesh.Sphere, root + direction * (size.Z * 0.5f), size, color, new Vector3(pitch, yaw, 0f));
+        return Part(name, parent, mesh ?? Mesh.Sphere, root + direction * (size.Z * 0.5f), size, color, new Vector3(pitch, yaw, 0f));
     }
 
     /// <summary>A sine wave of the clip time, −1 to 1.</summary>

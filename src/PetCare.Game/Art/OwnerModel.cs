@@ -64,11 +64,11 @@ public static class OwnerModel
     private static void HairParts(Transform head)
     {
         Part("Hair Cap", head, Mesh.Sphere, new Vector3(0f, 0.15f, 0.025f), new Vector3(0.225f, 0.22f, 0.22f), Hair);
-        Part("Fringe", head, Mesh.Sphere, new Vector3(0.01f, 0.2f, -0.07f), new Vector3(0.19f, 0.07f, 0.07f), Hair, new Vector3(0f, 0f, -8f));
+        Part("Fringe", head, Ball, new Vector3(0.01f, 0.2f, -0.07f), new Vector3(0.19f, 0.07f, 0.07f), Hair, new Vector3(0f, 0f, -8f));
         foreach (var side in new[] { -1f, 1f })
-            Part(side < 0 ? "Lock Left" : "Lock Right", head, Mesh.Sphere, new Vector3(side * 0.096f, 0.11f, -0.005f), new Vector3(0.045f, 0.17f, 0.12f), Hair);
-        Part("Hair Band", head, Mesh.Sphere, new Vector3(0f, 0.17f, 0.12f), new Vector3(0.05f, 0.05f, 0.04f), Shirt);
-        Blade("Ponytail", head, new Vector3(0f, 0.17f, 0.12f), 62f, 0f, new Vector3(0.085f, 0.07f, 0.22f), Hair);
+            Part(side < 0 ? "Lock Left" : "Lock Right", head, Ball, new Vector3(side * 0.096f, 0.11f, -0.005f), new Vector3(0.045f, 0.17f, 0.12f), Hair);
+        Part("Hair Band", head, Bead, new Vector3(0f, 0.17f, 0.12f), new Vector3(0.05f, 0.05f, 0.04f), Shirt);
+        Blade("Ponytail", head, new Vector3(0f, 0.17f, 0.12f), 62f, 0f, new Vector3(0.085f, 0.07f, 0.22f), Hair, Ball);
     }
 
     /// <summary>Eyes with a glint, brows, a small nose, rosy cheeks and a smile that turns up at the corners.</summary>
@@ -77,13 +77,13 @@ public static class OwnerModel
         foreach (var side in new[] { -1f, 1f })
         {
             var name = side < 0 ? "Left" : "Right";
-            Part("Eye " + name, head, Mesh.Sphere, new Vector3(side * 0.042f, 0.12f, -0.096f), new Vector3(0.026f, 0.034f, 0.02f), Dark);
-            Part("Glint " + name, head, Mesh.Sphere, new Vector3(side * 0.042f + 0.006f, 0.128f, -0.104f), new Vector3(0.009f), Color.White);
+            Part("Eye " + name, head, Ball, new Vector3(side * 0.042f, 0.12f, -0.096f), new Vector3(0.026f, 0.034f, 0.02f), Dark);
+            Part("Glint " + name, head, Bead, new Vector3(side * 0.042f + 0.006f, 0.128f, -0.104f), new Vector3(0.009f), Color.White);
             Part("Brow " + name, head, Mesh.Box, new Vector3(side * 0.045f, 0.158f, -0.09f), new Vector3(0.04f, 0.008f, 0.01f), Hair, new Vector3(0f, 0f, side * -8f));
-            Part("Cheek " + name, head, Mesh.Sphere, new Vector3(side * 0.062f, 0.075f, -0.088f), new Vector3(0.035f, 0.02f, 0.02f), Blush);
+            Part("Cheek " + name, head, Ball, new Vector3(side * 0.062f, 0.075f, -0.088f), new Vector3(0.035f, 0.02f, 0.02f), Blush);
             Part("Smile " + name, head, Mesh.Box, new Vector3(side * 0.019f, 0.051f, -0.092f), new Vector3(0.018f, 0.007f, 0.01f), Lips, new Vector3(0f, 0f, side * 30f));
         }
-        Part("Nose", head, Mesh.Sphere, new Vector3(0f, 0.087f, -0.103f), new Vector3(0.022f, 0.03f, 0.024f), Color.Lerp(Skin, Blush, 0.3f));
+        Part("Nose", head, Ball, new Vector3(0f, 0.087f, -0.103f), new Vector3(0.022f, 0.03f, 0.024f), Color.Lerp(Skin, Blush, 0.3f));
         Part("Mouth", head, Mesh.Box, new Vector3(0f, 0.046f, -0.094f), new Vector3(0.026f, 0.008f, 0.01f), Lips);
     }
 
@@ -91,12 +91,12 @@ public static class OwnerModel
     {
         var upper = Pivot("UpperArm" + side, spine, new Vector3(x * 0.2f, 0.41f, 0f));
         Part("Sleeve " + side, upper, Mesh.Cylinder, new Vector3(0f, -0.13f, 0f), new Vector3(0.085f, 0.27f, 0.085f), Shirt);
-        Part("Shoulder " + side, upper, Mesh.Sphere, new Vector3(0f, -0.01f, 0f), new Vector3(0.09f), Shirt);
+        Part("Shoulder " + side, upper, Ball, new Vector3(0f, -0.01f, 0f), new Vector3(0.09f), Shirt);
         var lower = Pivot("LowerArm" + side, upper, new Vector3(0f, -0.27f, 0f));
         Part("Forearm " + side, lower, Mesh.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(0.065f, 0.25f, 0.065f), Skin);
         var hand = Pivot("Hand" + side, lower, new Vector3(0f, -0.25f, 0f));
-        Part("Palm " + side, hand, Mesh.Sphere, new Vector3(0f, -0.035f, 0f), new Vector3(0.06f, 0.08f, 0.04f), Skin);
-        Part("Thumb " + side, hand, Mesh.Sphere, new Vector3(0f, -0.03f, -0.024f), new Vector3(0.022f, 0.045f, 0.022f), Skin, new Vector3(-20f, 0f, 0f));
+        Part("Palm " + side, hand, Ball, new Vector3(0f, -0.035f, 0f), new Vector3(0.06f, 0.08f, 0.04f), Skin);
+        Part("Thumb " + side, hand, Bead, new Vector3(0f, -0.03f, -0.024f), new Vector3(0.022f, 0.045f, 0.022f), Skin, new Vector3(-20f, 0f, 0f));
         Pivot("Fingers " + side, hand, new Vector3(0f, -0.07f, 0f));
         return new ArmChain(upper, lower, hand);
     }

@@ -15,7 +15,6 @@ namespace PetCare.Game.Camera;
 /// </summary>
 public sealed class CameraManager : HubManager<CameraManager>, IUpdateOptimizer
 {
-    private const string ShakeState = "HitCamera";
     private const float TouchDragScale = 0.1f;
     private const float JoystickSideFraction = 1f / 2.5f;
 
@@ -83,7 +82,7 @@ public sealed class CameraManager : HubManager<CameraManager>, IUpdateOptimizer
 
     public void Shake()
     {
-        foreach (var animator in CameraAnimators) animator.Play(ShakeState);
+        foreach (var animator in CameraAnimators) animator.Play(CameraShake.State);
     }
 
     public void AddCameraAnimator(Animator a)

@@ -37,6 +37,7 @@ public static class GameplayCamera
         rig.YAxis.Value = 0.55f;
         rig.YAxis.InvertInput = true;
         rig.XAxis.Value = 0f;
+        CameraShake.AddTo(rig);
 
         var managerObject = new GameObject("CameraManager");
         var manager = managerObject.AddComponent<CameraManager>();

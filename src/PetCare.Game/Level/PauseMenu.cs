@@ -4,6 +4,7 @@ using PetCare.Game.Player;
 using PetCare.Game.Presentation;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
+using PetCare.Platform.Input;
 using PetCare.Platform.UI;
 
 namespace PetCare.Game.Level;
@@ -48,11 +49,18 @@ public sealed class PauseMenu : Behaviour
     {
         // F3 works while paused too; the row follows it.
         if (IsPaused) ShowFrameTime();
-        // Esc belongs to the settings panel while it is open: it closes that first.
-        if (!Engine.Input.Controls.GetButtonDown(PlayerControls.Pause) || Settings is { IsOpen: true }) return;
+        if (!Engine.Input.Controls.GetButtonDown(PlayerControls.Pause) || EscClosesAPanel()) return;
         if (IsPaused) Resume();
         else Pause();
     }
+
+    /// <summary>
+    /// Esc belongs to a panel that closes on it (the settings, a hint that goes away at Esc):
+    /// one press, one effect. The hint goes on the key's release, so it is still shown here.
+    /// </summary>
+    private bool EscClosesAPanel()
+        => Settings is { IsOpen: true }
+            || (Engine.Input.WasKeyPressed(Key.Escape) && Engine.Scenes.FindObjectOfType<GoAwayAtEscapeKey>() is not null);
 
     public void Pause()
     {

@@ -45,8 +45,13 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
 
     protected override void OnFirstFrame() => GetRefferences();
 
+    /// <summary>
+    /// Also taken on the first trigger or pick: an object switched on while the parrot stands in
+    /// its volume hears the enter in the next physics step, before its first frame.
+    /// </summary>
     private void GetRefferences()
     {
+        if (UIManager is not null && objectThrower is not null) return;
         UIManager = UIManager.Instance;
         Player = GameManager.Instance?.Player;
         objectThrower = Player?.GameObject.GetComponent<ObjectThrower>();
@@ -72,6 +77,7 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
 
     private void ActivePickButton()
     {
+        GetRefferences();
         Holder = GameManager.Instance?.Holder;
         PickButton = UIManager?.PickObjectButton;
         if (PickButton is null) return;
@@ -82,6 +88,7 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
 
     public void Pick()
     {
+        GetRefferences();
         objectThrower?.CurrentObject?.Drop();
         Player?.SetTrigger("Pick");
         rb = GameObject.GetComponent<Rigidbody>();
@@ -110,6 +117,7 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
 
     public void ActiveThrowButton()
     {
+        GetRefferences();
         ThrowButton = UIManager?.ThrowObjectButton;
         if (ThrowButton is null) return;
         ThrowButton.GameObject.SetActive(true);

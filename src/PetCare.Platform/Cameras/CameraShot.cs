@@ -20,6 +20,13 @@ public abstract class CameraShot : Behaviour
 
     public Transform? LookAt;
 
+    /// <summary>
+    /// A node under the shot whose local pose is added to the view, in the view's own frame:
+    /// an animator moving it shakes the camera. The shot's transform keeps the pose without it,
+    /// so a shake never builds up.
+    /// </summary>
+    public Transform? Offset;
+
     /// <summary>Vertical field of view of the lens in degrees.</summary>
     public float FieldOfView = DefaultFieldOfView;
 
@@ -60,6 +67,11 @@ public abstract class CameraShot : Behaviour
         _composedFrame = frame;
         Place(deltaTime, out var position, out var rotation);
         Transform.SetPositionAndRotation(position, rotation);
+        if (Offset.IsLive())
+        {
+            position += Vector3.Transform(Offset.LocalPosition, rotation);
+            rotation = Quaternion.Normalize(rotation * Offset.LocalRotation);
+        }
         Pose = new CameraPose(position, rotation, Lens());
     }
 

@@ -34,8 +34,8 @@ public static class PrimitiveTriangles
         switch (shape)
         {
             case PrimitiveShape.Box: builder.Box(); break;
-            case PrimitiveShape.Sphere: builder.Revolve(Sphere(), p => Vector3.Normalize(p)); break;
-            case PrimitiveShape.Capsule: builder.Revolve(Capsule(), CapsuleNormal); break;
+            case PrimitiveShape.Sphere: builder.Revolve(Sphere(SphereRings), Slices, p => Vector3.Normalize(p)); break;
+            case PrimitiveShape.Capsule: builder.Revolve(Capsule(CapRings), Slices, CapsuleNormal); break;
             case PrimitiveShape.Cylinder: builder.Cylinder(topRadius: 0.5f); break;
             case PrimitiveShape.Cone: builder.Cylinder(topRadius: 0f); break;
             default: builder.Plane(); break;
@@ -43,30 +43,72 @@ public static class PrimitiveTriangles
         return Mesh.FromTriangles(shape.ToString(), builder.Vertices.ToArray(), builder.Normals.ToArray());
     }
 
+    /// <summary>
+    /// A sphere of diameter 1 with fewer faces than the built-in one, for parts too small on
+    /// screen to show the difference: every triangle is drawn twice a frame (once for the
+    /// shadow), so a model of many small round parts pays for detail nobody sees. Slices in
+    /// fours and an even count of rings keep it one unit across every way.
+    /// </summary>
+    public static Mesh Sphere(int rings, int slices)
+    {
+        if (rings < 2 || slices < 3) throw new ArgumentOutOfRangeException(nameof(rings), "A sphere needs at least 2 rings and 3 slices.");
+        var builder = new Builder();
+        builder.Revolve(Sphere(rings), slices, p => Vector3.Normalize(p));
+        return Mesh.FromTriangles($"Sphere {rings}x{slices}", builder.Vertices.ToArray(), builder.Normals.ToArray());
+    }
+
+    /// <summary>A capsule of the built-in one's size with fewer faces, for thin limbs; slices in fours keep it as wide as it is deep.</summary>
+    public static Mesh Capsule(int capRings, int slices)
+    {
+        if (capRings < 1 || slices < 3) throw new ArgumentOutOfRangeException(nameof(capRings), "A capsule needs at least 1 cap ring and 3 slices.");
+        var builder = new Builder();
+        builder.Revolve(Capsule(capRings), slices, CapsuleNormal);
+        return Mesh.FromTriangles($"Capsule {capRings}x{slices}", builder.Vertices.ToArray(), builder.Normals.ToArray());
+    }
+
+    /// <summary>
+    /// A box of <paramref name="size"/> with its edges and corners cut off by a flat bevel
+    /// <paramref name="bevel"/> wide (at most 0.45 of the smallest side), in unit space: drawn at a
+    /// scale of <paramref name="size"/> it has its true size and an even bevel on every edge, so a
+    /// box collider on the same object still fits it. Its normals are made for that scale.
+    /// </summary>
+    public static Mesh BevelledBox(Vector3 size, float bevel)
+    {
+        if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) throw new ArgumentOutOfRangeException(nameof(size), "A box needs a positive size.");
+        var cut = Math.Clamp(bevel, 0f, 0.45f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        var builder = new Builder();
+        builder.BevelledBox(size / 2f, cut);
+        // Into unit space: positions shrink by the size; normals grow by it, so the inverse
+        // transpose of the drawing scale turns them back to the true ones.
+        var vertices = builder.Vertices.Select(v => v / size).ToArray();
+        var normals = builder.Normals.Select(n => Vector3.Normalize(n * size)).ToArray();
+        return Mesh.FromTriangles($"Bevelled box {size.X:0.###}x{size.Y:0.###}x{size.Z:0.###}", vertices, normals);
+    }
+
     /// <summary>Rings of (height, radius) from the bottom pole to the top one.</summary>
-    private static List<(float Y, float R)> Sphere()
+    private static List<(float Y, float R)> Sphere(int count)
     {
         var rings = new List<(float, float)>();
-        for (var i = 0; i <= SphereRings; i++)
+        for (var i = 0; i <= count; i++)
         {
-            var a = MathF.PI * i / SphereRings - MathF.PI / 2f;
+            var a = MathF.PI * i / count - MathF.PI / 2f;
             rings.Add((0.5f * MathF.Sin(a), 0.5f * MathF.Cos(a)));
         }
         return rings;
     }
 
     /// <summary>Two half spheres of radius 0.5 on a cylinder, two units tall in all.</summary>
-    private static List<(float Y, float R)> Capsule()
+    private static List<(float Y, float R)> Capsule(int capRings)
     {
         var rings = new List<(float, float)>();
-        for (var i = 0; i <= CapRings; i++)
+        for (var i = 0; i <= capRings; i++)
         {
-            var a = MathF.PI / 2f * i / CapRings;
+            var a = MathF.PI / 2f * i / capRings;
             rings.Add((-0.5f - 0.5f * MathF.Cos(a), 0.5f * MathF.Sin(a)));
         }
-        for (var i = 0; i <= CapRings; i++)
+        for (var i = 0; i <= capRings; i++)
         {
-            var a = MathF.PI / 2f * i / CapRings;
+            var a = MathF.PI / 2f * i / capRings;
             rings.Add((0.5f + 0.5f * MathF.Sin(a), 0.5f * MathF.Cos(a)));
         }
         return rings;
@@ -74,9 +116,9 @@ public static class PrimitiveTriangles
 
     private static Vector3 CapsuleNormal(Vector3 p) => Vector3.Normalize(p - new Vector3(0f, Math.Clamp(p.Y, -0.5f, 0.5f), 0f));
 
-    private static Vector3 Around(float radius, float y, int slice)
+    private static Vector3 Around(float radius, float y, int slice, int slices = Slices)
     {
-        var angle = 2f * MathF.PI * slice / Slices;
+        var angle = 2f * MathF.PI * slice / slices;
         return new Vector3(radius * MathF.Cos(angle), y, radius * MathF.Sin(angle));
     }
 
@@ -126,12 +168,75 @@ public static class PrimitiveTriangles
         }
 
         /// <summary>A surface of revolution about Y through rings of (height, radius).</summary>
-        public void Revolve(List<(float Y, float R)> rings, Func<Vector3, Vector3> normal)
+        public void Revolve(List<(float Y, float R)> rings, int slices, Func<Vector3, Vector3> normal)
         {
             for (var r = 0; r < rings.Count - 1; r++)
-                for (var s = 0; s < Slices; s++)
-                    Quad(Around(rings[r].R, rings[r].Y, s), Around(rings[r].R, rings[r].Y, s + 1),
-                         Around(rings[r + 1].R, rings[r + 1].Y, s + 1), Around(rings[r + 1].R, rings[r + 1].Y, s), normal);
+                for (var s = 0; s < slices; s++)
+                    Quad(Around(rings[r].R, rings[r].Y, s, slices), Around(rings[r].R, rings[r].Y, s + 1, slices),
+                         Around(rings[r + 1].R, rings[r + 1].Y, s + 1, slices), Around(rings[r + 1].R, rings[r + 1].Y, s, slices), normal);
+        }
+
+        /// <summary>
+        /// Six faces inset by the cut, a strip along each edge and a triangle at each corner, all
+        /// flat. Each corner of the box stands for three points, one on each face meeting there.
+        /// </summary>
+        public void BevelledBox(Vector3 half, float cut)
+        {
+            Vector3 Point(Vector3 corner, int face)
+            {
+                var p = corner * (half - new Vector3(cut));
+                p[face] = corner[face] * half[face];
+                return p;
+            }
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    // The face across this axis, and the edge strips it shares with the next axis.
+                    var c = new Vector3[4];
+                    foreach (var (k, su, sv) in new[] { (0, -1f, -1f), (1, 1f, -1f), (2, 1f, 1f), (3, -1f, 1f) })
+                    {
+                        c[k] = Vector3.Zero;
+                        c[k][axis] = side;
+                        c[k][u] = su;
+                        c[k][v] = sv;
+                    }
+                    Flat(Point(c[0], axis), Point(c[1], axis), Point(c[2], axis), Point(c[3], axis));
+                    foreach (var sw in new[] { -1f, 1f })
+                    {
+                        var (a, b) = (c[sw < 0 ? 0 : 3], c[sw < 0 ? 1 : 2]);
+                        Flat(Point(a, axis), Point(b, axis), Point(b, v), Point(a, v));
+                    }
+                }
+            }
+            foreach (var x in new[] { -1f, 1f })
+                foreach (var y in new[] { -1f, 1f })
+                    foreach (var z in new[] { -1f, 1f })
+                    {
+                        var corner = new Vector3(x, y, z);
+                        var (a, b, c) = (Point(corner, 0), Point(corner, 1), Point(corner, 2));
+                        var n = Outward(Vector3.Cross(b - a, c - a), a + b + c);
+                        Add(a, b, c, n, n, n);
+                    }
+        }
+
+        /// <summary>A flat quad (dropped when the cut makes it a line).</summary>
+        private void Flat(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+        {
+            var face = Vector3.Cross(c - a, d - b);
+            if (face.LengthSquared() < 1e-12f) return;
+            var n = Outward(face, a + b + c + d);
+            Add(a, b, c, n, n, n);
+            Add(a, c, d, n, n, n);
+        }
+
+        /// <summary>The unit normal of a face of a shape convex about the origin, turned away from it.</summary>
+        private static Vector3 Outward(Vector3 face, Vector3 towardsFace)
+        {
+            if (face.LengthSquared() < 1e-12f) return Vector3.Zero;
+            var n = Vector3.Normalize(face);
+            return Vector3.Dot(n, towardsFace) < 0f ? -n : n;
         }
 
         private void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Func<Vector3, Vector3> normal)

@@ -51,7 +51,7 @@ public sealed class CameraManagerTests
     {
         var stage = ParrotStage.Build();
         var manager = stage.Cameras!;
-        var rigAnimator = ShakeableAnimator(manager.MainCamera!.GameObject);
+        var rigAnimator = manager.MainCamera!.GetComponent<Animator>()!;
         var other = ShakeableAnimator(new GameObject("Hand Camera"));
         stage.Tick();
         Assert.Equal([rigAnimator], manager.CameraAnimators);
@@ -66,11 +66,34 @@ public sealed class CameraManagerTests
     }
 
     [Fact]
+    public void A_shake_jolts_the_view_off_the_rigs_pose_and_dies_away_back_onto_it()
+    {
+        var stage = ParrotStage.Standing();
+        var manager = stage.Cameras!;
+        var rig = manager.MainCamera!.Transform;
+        var view = manager.CameraBrain!.Transform;
+        Assert.True(Vector3.Distance(rig.Position, view.Position) < 1e-4f);
+
+        manager.Shake();
+        var furthest = 0f;
+        for (var i = 0; i < 12; i++)
+        {
+            stage.Tick();
+            furthest = MathF.Max(furthest, Vector3.Distance(rig.Position, view.Position));
+        }
+        Assert.InRange(furthest, 0.01f, 0.2f);
+
+        stage.Tick(40);
+        Assert.True(Vector3.Distance(rig.Position, view.Position) < 1e-4f);
+        Assert.True(Quaternion.Dot(rig.Rotation, view.Rotation) > 0.99999f);
+    }
+
+    [Fact]
     public void Shake_with_no_animators_does_nothing()
     {
         var stage = ParrotStage.Standing();
         var manager = stage.Cameras!;
-        Assert.Empty(manager.CameraAnimators);
+        manager.CameraAnimators.Clear();
 
         manager.Shake();
         stage.Tick();

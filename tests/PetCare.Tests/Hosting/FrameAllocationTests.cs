@@ -85,6 +85,6 @@ public sealed class FrameAllocationTests : IDisposable
         var trace = _folder.File(scene + ".jsonl");
         string[] args = ["--scene", scene, "--data-dir", _folder.File(scene + "-data"), "--uncapped",
             "--frames", WindowFrames.ToString(), "--trace", trace, "--seed", "3"];
-        return (scene, GameProcess.StartInWindow(WithoutTiering, args), trace);
+        return (scene, GameProcess.StartInWindow(args, WithoutTiering), trace);
     }
 }

@@ -37,11 +37,8 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => new(null, args);
 
-    /// <summary>The window under a virtual display.</summary>
-    public static GameProcess StartUnderXvfb(params string[] args) => new("xvfb-run", args);
-
-    /// <summary>Either way, by whether a display is at hand, with extra environment variables.</summary>
-    public static GameProcess StartInWindow(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+    /// <summary>The window: on the display at hand, else under a virtual one.</summary>
+    public static GameProcess StartInWindow(string[] args, IReadOnlyDictionary<string, string>? environment = null) =>
         new(WindowFactAttribute.HasDisplay ? null : "xvfb-run", args, environment);
 
     public int Id => _process.Id;

@@ -39,8 +39,7 @@ public sealed class WindowReplayTests : IDisposable
         var trace = _folder.File(window ? "window.jsonl" : "headless.jsonl");
         var data = _folder.File(window ? "window-data" : "headless-data");
         string[] args = ["--scene", "Playground", "--data-dir", data, "--input", script, "--trace", trace, "--seed", "3"];
-        using var game = !window ? GameProcess.Start(["--headless", .. args])
-            : WindowFactAttribute.HasDisplay ? GameProcess.Start(args) : GameProcess.StartUnderXvfb(args);
+        using var game = window ? GameProcess.StartInWindow(args) : GameProcess.Start(["--headless", .. args]);
         var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(120));
         Assert.True(code == 0, errors);
         return File.ReadAllLines(trace).Select(line => JsonDocument.Parse(line).RootElement).ToList();

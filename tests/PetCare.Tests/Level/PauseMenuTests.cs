@@ -36,6 +36,21 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void Esc_over_a_hint_that_goes_away_at_Esc_only_closes_the_hint_and_the_next_Esc_pauses()
+    {
+        var hint = new PetCare.Platform.Core.GameObject("Hint Panel");
+        hint.AddComponent<GoAwayAtEscapeKey>();
+        _stage.Run(1);
+
+        TapEscape();
+        Assert.False(hint.ActiveSelf);
+        Assert.False(Menu.IsPaused);
+
+        TapEscape();
+        Assert.True(Menu.IsPaused);
+    }
+
+    [Fact]
     public void The_player_has_no_control_while_paused_and_gets_back_what_it_had()
     {
         var controller = new Platform.Core.GameObject("Parrot").AddComponent<ControllerInputManager>();

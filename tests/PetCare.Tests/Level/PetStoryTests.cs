@@ -83,5 +83,19 @@ public sealed class PetStoryTests
         Assert.Equal(GamePlayCast.OwnerName, DialogueManager.Instance.nameText!.Value);
     }
 
+    [Fact]
+    public void Show_time_marks_the_owner_who_asks_for_the_show_and_drops_the_mark_when_the_tricks_card_opens()
+    {
+        using var run = Start(ShowTime.Index, 120);
+        var owner = run.Engine.Scenes.FindObjectsOfType<HumanoidBehavior>().Single(h => h.CharacterName == GamePlayCast.OwnerName);
+        var mark = GuideBeacon.Instance!.Target;
+        Assert.NotNull(mark);
+        AssertNear(owner.Transform.Position, mark!.Position, 0.5f);
+
+        run.Play("300 tap Enter\n420 tap Enter", 360);
+
+        Assert.Null(GuideBeacon.Instance.Target);
+    }
+
     private static Transform GameManagerPlayer(GamePlayRun run) => PetCare.Game.Core.GameManager.Instance!.Player!.Transform;
 }

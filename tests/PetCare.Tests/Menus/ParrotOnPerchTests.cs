@@ -57,12 +57,13 @@ public sealed class ParrotOnPerchTests : IDisposable
         return false;
     }
 
-    /// <summary>The lowest world height of a part: exact for a sphere, the bounding unit box for any other shape.</summary>
+    /// <summary>The lowest world height of a part's drawn triangles, whatever its shape.</summary>
     private static float Bottom(MeshRenderer part)
     {
         var m = part.Transform.LocalToWorld;
-        var column = new Vector3(m.M12, m.M22, m.M32);
-        var reach = part.Mesh == Mesh.Sphere ? column.Length() : MathF.Abs(column.X) + MathF.Abs(column.Y) + MathF.Abs(column.Z);
-        return m.M42 - 0.5f * reach;
+        var lowest = float.MaxValue;
+        foreach (var corner in PrimitiveTriangles.Of(part.Mesh).Vertices)
+            lowest = MathF.Min(lowest, Vector3.Transform(corner, m).Y);
+        return lowest;
     }
 }

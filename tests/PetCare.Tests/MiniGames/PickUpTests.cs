@@ -143,6 +143,23 @@ public sealed class PickUpTests
     }
 
     [Fact]
+    public void One_first_switched_on_with_the_parrot_already_in_its_volume_offers_the_pick_button_at_once()
+    {
+        var ring = Pickable("Ring", Away);
+        ring.GameObject.SetActive(false);
+        MoveParrot(Away + new Vector3(0f, 0f, 1f));
+
+        // Switched on between frames, as a press of the action button does; the next frame is
+        // long enough for a physics step, which finds the parrot inside before the ring's first frame.
+        ring.GameObject.SetActive(true);
+        _rig.Engine.Tick(2f * _rig.Engine.Time.FixedDeltaTime);
+
+        Assert.True(PickButton.GameObject.ActiveSelf);
+        PickButton.OnClick.Invoke();
+        Assert.Same(ring, _thrower.CurrentObject);
+    }
+
+    [Fact]
     public void A_carried_object_waits_a_second_then_copies_the_hold_points_position_and_rotation()
     {
         PickByButton(AtA);

@@ -64,11 +64,7 @@ public sealed class ParrotSoundTests
     public void A_clip_event_can_shake_the_gameplay_camera()
     {
         var stage = ParrotStage.Build();
-        var controller = new AnimatorController("Camera Shake");
-        controller.BaseLayer.AddState("Still");
-        controller.BaseLayer.AddState("HitCamera");
-        var shaker = stage.Cameras!.MainCamera!.GameObject.AddComponent<Animator>();
-        shaker.Controller = controller;
+        var shaker = stage.Cameras!.MainCamera!.GetComponent<Animator>()!;
         stage.Tick();
 
         stage.Player.Root.GetComponent<AnimationEventSound>()!.CameraShake();

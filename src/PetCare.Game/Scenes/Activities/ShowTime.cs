@@ -52,7 +52,12 @@ public static class ShowTime
         request.dialogues.AtEndDefaultState = false;
         request.dialogues.DialogueEndEvent.AddConfigured(() => Start(context, root, tricks, swipe));
 
-        activity.OnInit.AddConfigured(() => director.After(ReadGoal, request.TriggerDialogue));
+        activity.OnInit.AddConfigured(() =>
+        {
+            // The show is for her: the beacon marks who asks while the goal is read.
+            GuideBeacon.Instance?.PointAt(owner.Rig.Head);
+            director.After(ReadGoal, request.TriggerDialogue);
+        });
         tricks.OnComplete.AddConfigured(() => activity.ActivityComplete(1f));
         activity.OnComplete.AddConfigured(() => root.GameObject.SetActive(false));
         // The card sits above the HUD's panels: it makes way for the failure panel.
@@ -64,6 +69,7 @@ public static class ShowTime
     private static void Start(ActivityContext context, RectTransform root, ParotTricks tricks, Swip swipe)
     {
         context.Hud.UI.Focus(true);
+        GuideBeacon.Instance?.Hide();
         // One swipe reader serves every tricks game of the scene: it reports to the one playing.
         swipe.Tricks = tricks;
         root.GameObject.SetActive(true);
