@@ -19,6 +19,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>How far from the camera shadows reach; past it they fade out.</summary>
     public const float Distance = 22f;
 
+    /// <summary>Casters narrower than this many texels (eyes, buttons) leave no shadow the filtering would not blur away.</summary>
+    private const float SmallestCaster = 1.5f;
+
     /// <summary>Shapes whose top is below this height lie on the ground and cast nothing.</summary>
     private const float GroundLevel = 0.03f;
 
@@ -94,6 +97,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         }
         if (!PassSwitches.Culling) return true;
         var (centre, radius) = _meshes.Bounds(renderer);
+        if (radius < SmallestCaster * Fit.TexelSize) return false;
         var offset = Vector3.TransformNormal(centre - Fit.Centre, Fit.View);
         return offset.X * offset.X + offset.Y * offset.Y < (Fit.Radius + radius) * (Fit.Radius + radius);
     }
