@@ -20,7 +20,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>How far from the camera shadows reach; past it they fade out.</summary>
     public const float Distance = 22f;
 
-    /// <summary>Casters narrower than this many texels (eyes, buttons) leave no shadow the filtering would not blur away.</summary>
+    /// <summary>Casters of a smaller radius, in texels (eyes, buttons), leave no shadow the filtering would not blur away.</summary>
     private const float SmallestCaster = 1.5f;
 
     /// <summary>Shapes whose top is below this height lie on the ground and cast nothing.</summary>
