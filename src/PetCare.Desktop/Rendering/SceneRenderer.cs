@@ -35,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderTargets Targets => _targets;
 
+    public SpriteDrawing Sprites => _sprites;
+
     /// <summary>What the window must be opened with for this renderer.</summary>
     public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
 

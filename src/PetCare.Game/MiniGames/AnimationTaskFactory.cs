@@ -16,15 +16,19 @@ public static class AnimationTaskFactory
 {
     public const float SliderMax = 9f;
 
-    public static (AnimationTaskManager Manager, AnimationTask[] Tasks) Build(Transform parent, IReadOnlyList<CareTap> taps)
+    private static readonly Vector2 TapAt = new(470f, 40f);
+
+    /// <param name="pictured">Whether the card pictures its own parrot at the bowl; where the parrot stands in the room beside the card, it does not.</param>
+    public static (AnimationTaskManager Manager, AnimationTask[] Tasks) Build(Transform parent, IReadOnlyList<CareTap> taps, bool pictured = true)
     {
         var card = PanelKit.Card("Care Taps", parent, MiniGameArt.Leaf.WithAlpha(0.25f));
         var info = PanelKit.Instruction(card, taps.Count > 0 ? taps[0].Instruction : "");
         var root = card.Parent!.GameObject;
         var manager = root.AddComponent<AnimationTaskManager>();
         manager.TaskSlider = Slider(card);
-        var actor = Actor(card);
-        var button = TapButton(card);
+        var actor = pictured ? Actor(card) : null;
+        // Alone on the card, the button takes its middle.
+        var button = TapButton(card, pictured ? TapAt : TapAt with { X = 0f });
 
         var tasks = Tasks(root, taps, button, actor, info);
         for (var i = 0; i < taps.Count; i++)
@@ -60,7 +64,7 @@ public static class AnimationTaskFactory
         return (manager, tasks);
     }
 
-    private static AnimationTask[] Tasks(GameObject host, IReadOnlyList<CareTap> taps, Button button, Animator actor, Text info)
+    private static AnimationTask[] Tasks(GameObject host, IReadOnlyList<CareTap> taps, Button button, Animator? actor, Text info)
     {
         var tasks = new AnimationTask[taps.Count];
         for (var i = 0; i < taps.Count; i++)
@@ -102,9 +106,9 @@ public static class AnimationTaskFactory
 
     private static float Peck(float t) => MathF.Pow(MathF.Sin(MathF.PI * t / 0.8f), 2f);
 
-    private static Button TapButton(Transform card)
+    private static Button TapButton(Transform card, Vector2 at)
     {
-        var rect = UiFactory.Element("TapButton", card, PanelKit.Centre, new Vector2(470f, 40f), new Vector2(260f, 260f), PanelKit.Centre);
+        var rect = UiFactory.Element("TapButton", card, PanelKit.Centre, at, new Vector2(260f, 260f), PanelKit.Centre);
         var image = UiFactory.Picture(rect, Sprites.Hand, Color.White);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;

@@ -30,14 +30,15 @@ public static class DryingFactory
         complete();
     }
 
-    public static (SwipeManager Manager, DragObjects Tool) Build(Transform parent, float rate = 0.3f)
+    /// <param name="pictured">Whether the wet patch lies on a parrot of the card's own; where the parrot stands in the room beside the card, it does not.</param>
+    public static (SwipeManager Manager, DragObjects Tool) Build(Transform parent, float rate = 0.3f, bool pictured = true)
     {
         var card = PanelKit.Card("Drying", parent, MiniGameArt.Sky.WithAlpha(0.3f));
         PanelKit.Instruction(card, "Rub the dryer over the wet feathers");
         var root = card.Parent!.GameObject;
         var manager = root.AddComponent<SwipeManager>();
 
-        PanelKit.Picture("Wet Parrot", card, SpotAt + new Vector2(0f, -20f), new Vector2(380f, 475f), MiniGameArt.Parrot);
+        if (pictured) PanelKit.Picture("Wet Parrot", card, SpotAt + new Vector2(0f, -20f), new Vector2(380f, 475f), MiniGameArt.Parrot);
         Spot(card);
         manager.WaterDrops = Drops(card);
         manager.ProgressBar = PanelKit.FillBar("Dry Progress", card, new Vector2(0f, -50f), new Vector2(900f, 44f), MiniGameArt.Sky);

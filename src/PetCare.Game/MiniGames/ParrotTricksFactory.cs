@@ -18,7 +18,8 @@ public static class ParrotTricksFactory
     private static readonly Vector2 ParrotAt = new(-330f, 60f);
     private static readonly Vector2 ArrowsAt = new(330f, 60f);
 
-    public static ParotTricks Build(Transform parent, Swip swipe, int tricks = 2, float countdown = 10f, int swipesPerTrick = 4)
+    /// <param name="pictured">Whether the card pictures its own parrot on a branch; where the parrot stands in the room beside the card, it does not.</param>
+    public static ParotTricks Build(Transform parent, Swip swipe, int tricks = 2, float countdown = 10f, int swipesPerTrick = 4, bool pictured = true)
     {
         var card = PanelKit.Card("Parrot Tricks", parent, MiniGameArt.Berry.WithAlpha(0.25f));
         PanelKit.Instruction(card, "Swipe the way the arrow points");
@@ -29,11 +30,12 @@ public static class ParrotTricksFactory
         game.SwipeCount = swipesPerTrick;
         swipe.Tricks = game;
 
-        game.Parrot = Parrot(card);
+        game.Parrot = Parrot(card, pictured);
         var hearts = Hearts(card);
         game.OnTrickPerform.AddConfigured(() => hearts.Burst(16));
 
-        var pad = UiFactory.Element("Arrow Pad", card, PanelKit.Centre, ArrowsAt, new Vector2(420f, 420f), PanelKit.Centre);
+        // Alone on the card, the arrows take its middle.
+        var pad = UiFactory.Element("Arrow Pad", card, PanelKit.Centre, pictured ? ArrowsAt : ArrowsAt with { X = 0f }, new Vector2(420f, 420f), PanelKit.Centre);
         UiFactory.Panel(pad, Color.White, cornerRadius: 210f).RaycastTarget = false;
         string[] names = ["Arrow Right", "Arrow Left", "Arrow Up", "Arrow Down"];
         for (var i = 0; i < names.Length; i++)
@@ -61,13 +63,15 @@ public static class ParrotTricksFactory
         swipe.Enabled = true;
     }
 
-    private static Animator Parrot(Transform card)
+    /// <summary>Unpictured, the branch goes and the parrot's picture is switched off; its animator plays on unseen, as the game drives it.</summary>
+    private static Animator Parrot(Transform card, bool pictured)
     {
         var stage = UiFactory.Element("Perch", card, PanelKit.Centre, ParrotAt, new Vector2(420f, 520f), PanelKit.Centre);
         var perch = UiFactory.Element("Branch", stage, PanelKit.Centre, new Vector2(0f, 150f), new Vector2(380f, 30f), PanelKit.Centre);
         UiFactory.Panel(perch, Color.FromHex("#8a5a32"), cornerRadius: 15f).RaycastTarget = false;
         var rest = new Vector2(0f, -10f);
-        PanelKit.Picture("Parrot", stage, rest, new Vector2(240f, 300f), MiniGameArt.Parrot);
+        PanelKit.Picture("Parrot", stage, rest, new Vector2(240f, 300f), MiniGameArt.Parrot).Enabled = pictured;
+        perch.GameObject.SetActive(pictured);
 
         var controller = new AnimatorController("Parrot Tricks");
         var layer = controller.BaseLayer;

@@ -70,7 +70,8 @@ public sealed partial class HumanModeTests
         Assert.Null(GameObject.Find("ControlsHint"));
 
         UIManager.Instance!.PlayNext();
-        run.Play("", 30);
+        // The gameplay scene is built a slice a frame behind the loading screen.
+        run.Play("", 60);
         Assert.Equal(SceneNames.GamePlay, run.Engine.Scenes.Active.Name);
         Assert.Equal("Photo Caption", ActivityManager.Instance!.currentActivity!.Name);
         Assert.Equal(13, HumanPlay.InPlay);
@@ -101,6 +102,31 @@ public sealed partial class HumanModeTests
         pause.LevelList();
         run.Play("", 30);
         Assert.Equal(SceneNames.HumanLevelSelection, run.Engine.Scenes.Active.Name);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(12)]
+    public void A_human_levels_board_pictures_no_parrot_of_its_own_beside_the_one_in_the_room(int level)
+    {
+        using var run = new GamePlayRun(new GameData { Activity = 4, UnlockActivity = 4 });
+        run.Play("", 2);
+        Assert.True(HumanPlay.Choose(level));
+        run.Engine.Scenes.LoadSceneNow(SceneNames.GamePlay);
+        run.Play("", 10);
+
+        var board = ActivityManager.Instance!.currentActivity!.Name + " Board";
+        var pictured = run.Engine.Scenes.FindObjectsOfType<PetCare.Platform.UI.Image>(includeInactive: true)
+            .Where(image => image.Enabled && image.Sprite == PetCare.Game.Art.MiniGameArt.Parrot && Under(image.Transform, board));
+        Assert.Empty(pictured);
+    }
+
+    private static bool Under(Transform transform, string name)
+    {
+        for (var at = transform; at is not null; at = at.Parent)
+            if (at.GameObject.Name == name) return true;
+        return false;
     }
 
     private static void OwnSky()

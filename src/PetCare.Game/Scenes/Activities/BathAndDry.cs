@@ -34,13 +34,13 @@ public static class BathAndDry
         AnimationTask? shower = null;
         var board = HumanStage.Build(context, activity, scene, () => shower?.StartTask());
 
-        var (taps, tasks) = AnimationTaskFactory.Build(board, [Showering]);
+        var (taps, tasks) = AnimationTaskFactory.Build(board, [Showering], pictured: false);
         shower = tasks[0];
         // The care card's food bowl has no place at a shower.
         taps.Transform.Find("Card/Feeding Spot/Bowl")?.GameObject.SetActive(false);
         // Under the water the parrot flutters at each tap.
         shower.OnTap.AddConfigured(() => context.Player.Animator.SetTrigger(ParrotAnimator.Selected));
-        var drying = DryingFactory.Build(board, DryingRate).Manager;
+        var drying = DryingFactory.Build(board, DryingRate, pictured: false).Manager;
         drying.GameObject.SetActive(false);
         shower.OnTaskComplete.AddConfigured(() =>
         {

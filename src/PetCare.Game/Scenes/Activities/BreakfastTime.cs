@@ -31,7 +31,7 @@ public static class BreakfastTime
         AnimationTask? feeding = null;
         var board = HumanStage.Build(context, activity, scene, () => feeding?.StartTask());
 
-        var (_, tasks) = AnimationTaskFactory.Build(board, [Feeding]);
+        var (_, tasks) = AnimationTaskFactory.Build(board, [Feeding], pictured: false);
         feeding = tasks[0];
         feeding.OnTap.AddConfigured(() => context.Player.Animator.SetTrigger(ParrotAnimator.Pick));
         feeding.OnTaskComplete.AddConfigured(() => HumanStage.Finish(context, activity));

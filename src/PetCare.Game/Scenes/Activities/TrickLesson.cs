@@ -32,7 +32,7 @@ public static class TrickLesson
         ParotTricks? tricks = null;
         var board = HumanStage.Build(context, activity, scene, () => ParrotTricksFactory.Start(tricks!, swipe));
 
-        tricks = ParrotTricksFactory.Build(board, swipe, tricks: 2, countdown: Countdown);
+        tricks = ParrotTricksFactory.Build(board, swipe, tricks: 2, countdown: Countdown, pictured: false);
         tricks.OnTrickPerform.AddConfigured(() => context.Player.Animator.SetTrigger(ParrotAnimator.Selected));
         tricks.OnComplete.AddConfigured(() => HumanStage.Finish(context, activity));
         // The reader is shared: it goes quiet with the lesson, whichever way the lesson ends.
