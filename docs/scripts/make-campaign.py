@@ -23,7 +23,8 @@ def run(lines, frames):
 lines = list(menus); last = 240
 for k in range(9):
     trace = run(lines, last + 1200)
-    start = next(t['frame'] for t in trace if t['frame'] > last and t['scene'] == 'GamePlay' and t['activity'] == k and t['player'] is not None)
+    # The new scene's first frame: the old one shows its level-end panel until the switch.
+    start = next(t['frame'] for t in trace if t['frame'] > last and t['scene'] == 'GamePlay' and t['activity'] == k and t['player'] is not None and t['levelEnd'] is None)
     print('activity', k, 'starts at', start, file=sys.stderr)
     lines.append(f"# Activity {k}: {os.path.basename('activity-%d.txt' % k)} from frame {start}")
     b = body(k)

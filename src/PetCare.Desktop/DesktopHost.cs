@@ -37,6 +37,7 @@ internal sealed class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
+        Fonts.RasteriseAhead();
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         if (!Raylib.IsWindowReady())
         {
@@ -62,6 +63,7 @@ internal sealed class DesktopHost
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(scene.Targets);
+        var ahead = new SpritesAhead(scene.Sprites, ui.Images);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
@@ -81,6 +83,7 @@ internal sealed class DesktopHost
             FollowScreenRequests();
 
             Raylib.BeginDrawing();
+            ahead.Advance(_engine);
             scene.Draw(_engine);
             ui.Draw(_engine);
             Raylib.EndDrawing();

@@ -1,3 +1,4 @@
+using PetCare.Game.Art;
 using PetCare.Game.Camera;
 using PetCare.Game.Core;
 using PetCare.Game.Level;
@@ -16,6 +17,7 @@ public static class GameSetup
 {
     public static void Install(Engine engine)
     {
+        PlaceSounds.SynthesizeAhead();
         GameScenes.Register(engine.Scenes.Catalogue);
         PlayerControls.Bind(engine.Input.Controls);
         // A carried object sits at the beak, inside the parrot's capsule: it must not shove its carrier.

@@ -20,7 +20,7 @@ internal sealed class ImageDrawer : IDisposable
         if (filled && image.FillAmount <= 0f) return;
         if (image.Sprite is { } sprite)
         {
-            var area = image.PreserveAspect ? Fit(rect, sprite.Aspect) : rect;
+            var area = AreaOf(image, sprite, rect);
             var texture = _sprites.For(sprite, area.Width, area.Height);
             if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
             {
@@ -55,6 +55,12 @@ internal sealed class ImageDrawer : IDisposable
             DrawTexture(_sprites.For(sprite, rect.Width, rect.Height), rect, color);
         }
     }
+
+    /// <summary>Paints a picture for that many pixels on its longer side now, so drawing it there or smaller finds it painted.</summary>
+    public void PaintAhead(Sprite sprite, float side) => _sprites.For(sprite, side, side);
+
+    /// <summary>Where the image's picture lies in its rectangle.</summary>
+    public static UiRect AreaOf(Image image, Sprite sprite, UiRect rect) => image.PreserveAspect ? Fit(rect, sprite.Aspect) : rect;
 
     public static Rectangle ToRectangle(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 

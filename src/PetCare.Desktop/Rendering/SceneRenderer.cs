@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly MeshBatches _batches;
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
+    private PetCare.Platform.Rendering.Color _skyTint = PetCare.Platform.Rendering.Color.White;
 
     public SceneRenderer()
     {
@@ -34,12 +35,15 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderTargets Targets => _targets;
 
+    public SpriteDrawing Sprites => _sprites;
+
     /// <summary>What the window must be opened with for this renderer.</summary>
     public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
 
     public void Draw(Engine engine)
     {
         var drawables = engine.Render.Registry;
+        _skyTint = engine.Render.SkyTint;
         _lighting.SetLight(drawables.Sun, engine.Render);
         _sprites.Prepare(drawables);
         _cameras.Clear();
@@ -80,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         _lighting.SetShadows(_shadows.Map, _shadows.Fit);
         _contacts.Gather(drawables, camera.Transform.Position);
         _lighting.SetContacts(_contacts);
-        _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background));
+        _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background, _skyTint));
     }
 
     private void DrawView(Camera camera, float aspect, RenderRegistry drawables)
@@ -99,7 +103,7 @@ internal sealed class SceneRenderer : IDisposable
             var batch = _batches[i];
             _lighting.Draw(_meshes.For(batch.Mesh).Mesh, batch.Instances, batch.Count);
         }
-        _sky.Draw(camera, aspect, _lighting.SunDirection);
+        _sky.Draw(camera, aspect, _lighting.SunDirection, _skyTint);
         // See-through meshes one at a time, farthest first, each blending over what is behind it.
         for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++)
         {

@@ -33,15 +33,16 @@ internal sealed class SkyPass : IDisposable
         _sun = Raylib.GetShaderLocation(shader, "sunDirection");
     }
 
-    /// <summary>The pale sky colour at the horizon, which distant things fade into.</summary>
-    public static Color Haze(Color background) => Color.Lerp(background, White, 0.45f);
+    /// <summary>The pale sky colour at the horizon, which distant things fade into, under the sky's tint.</summary>
+    public static Color Haze(Color background, Color tint) => Palette.Multiply(Color.Lerp(background, White, 0.45f), tint);
 
     /// <summary>Fills what the opaque meshes left open; call inside the 3D view, after them.</summary>
-    public void Draw(Camera camera, float aspect, Vector3 sunDirection)
+    public void Draw(Camera camera, float aspect, Vector3 sunDirection, Color tint)
     {
         if (_shader is not { } shader || camera.Background.A < 1f) return;
-        var background = camera.Background;
-        var haze = Haze(background);
+        var background = Palette.Multiply(camera.Background, tint);
+        var haze = Haze(camera.Background, tint);
+        var hills = Palette.Multiply(Hills, tint);
         var halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var eye = camera.Transform;
         Raylib.SetShaderValue(shader, _forward, eye.Forward, ShaderUniformDataType.Vec3);
@@ -49,8 +50,8 @@ internal sealed class SkyPass : IDisposable
         Raylib.SetShaderValue(shader, _up, eye.Up * halfHeight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _zenith, Palette.ToVector(Palette.Multiply(background, new Color(0.78f, 0.86f, 0.97f))), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _horizon, Palette.ToVector(haze), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _nearHill, Palette.ToVector(Color.Lerp(Hills, haze, 0.35f)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _farHill, Palette.ToVector(Color.Lerp(Hills, haze, 0.65f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _nearHill, Palette.ToVector(Color.Lerp(hills, haze, 0.35f)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _farHill, Palette.ToVector(Color.Lerp(hills, haze, 0.65f)), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _sun, sunDirection, ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(shader);
         Rlgl.DisableDepthMask();

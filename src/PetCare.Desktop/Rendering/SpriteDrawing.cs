@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Platform.Rendering;
+using PetCare.Platform.UI;
 using Raylib_cs;
 
 namespace PetCare.Desktop.Rendering;
@@ -19,8 +20,11 @@ internal sealed class SpriteDrawing : IDisposable
         // Index loops: a foreach over the registry's read-only lists would box an enumerator every frame.
         var sprites = drawables.Sprites;
         for (var i = 0; i < sprites.Count; i++)
-            if (sprites[i].Sprite is { } sprite) _textures.For(sprite, PaintedSide, PaintedSide);
+            if (sprites[i].Sprite is { } sprite) PaintAhead(sprite);
     }
+
+    /// <summary>Paints a sprite now, so drawing it later finds it painted.</summary>
+    public void PaintAhead(Sprite sprite) => _textures.For(sprite, PaintedSide, PaintedSide);
 
     public void Draw(RenderRegistry drawables, PetCare.Platform.Core.Transform eye)
     {

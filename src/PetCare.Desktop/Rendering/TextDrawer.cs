@@ -5,7 +5,11 @@ using Color = PetCare.Platform.Rendering.Color;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>Draws text labels (wrapped and aligned in their rectangle, with a shadow or outline) and immediate-mode labels.</summary>
+/// <summary>
+/// Draws text labels (wrapped and aligned in their rectangle, with a shadow or outline) and
+/// immediate-mode labels. An outline is drawn with the text in one pass by its shader; without
+/// the shader, as eight copies of the text laid under it.
+/// </summary>
 internal sealed class TextDrawer : IDisposable
 {
     private const float LineSpacing = 1.15f;
@@ -20,8 +24,18 @@ internal sealed class TextDrawer : IDisposable
     private static readonly Vector2[] ShadowDirection = [new(Diagonal, Diagonal)];
 
     private readonly Fonts _fonts = new();
+    private readonly Shader? _outline = ShaderFiles.Load("text.vs", "text-outline.fs");
+    private readonly int _outlineColor;
+    private readonly int _outlineReach;
     private readonly TextLayout _layout = new();
     private byte[] _shownPart = new byte[256];
+
+    public TextDrawer()
+    {
+        if (_outline is not { } shader) return;
+        _outlineColor = Raylib.GetShaderLocation(shader, "outlineColor");
+        _outlineReach = Raylib.GetShaderLocation(shader, "reach");
+    }
 
     public void Draw(Text text, UiRect rect, float scale, Color color)
     {
@@ -33,11 +47,27 @@ internal sealed class TextDrawer : IDisposable
         if (text.Effect != TextEffect.None && text.EffectColor.A > 0f)
         {
             var effect = Palette.Multiply(text.EffectColor, new Color(1f, 1f, 1f, color.A));
+            if (text.Effect == TextEffect.Outline && _outline is { } shader)
+            {
+                DrawOutlined(shader, lines, text, rect, font, scale, color, effect);
+                return;
+            }
             var directions = text.Effect == TextEffect.Outline ? OutlineDirections : ShadowDirection;
             foreach (var direction in directions)
                 DrawLines(lines, text, rect, font, scale, direction * text.EffectDistance * scale, effect);
         }
         DrawLines(lines, text, rect, font, scale, Vector2.Zero, color);
+    }
+
+    private void DrawOutlined(Shader shader, List<TextLine> lines, Text text, UiRect rect, Font font, float scale, Color color, Color outline)
+    {
+        // The width in the raster's texels (the raster is scaled to the label's size, so the window's scale drops out).
+        var texels = text.EffectDistance * font.BaseSize / MathF.Max(text.FontSize, 1f);
+        Raylib.BeginShaderMode(shader);
+        Raylib.SetShaderValue(shader, _outlineColor, new Vector4(outline.R, outline.G, outline.B, outline.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, _outlineReach, new Vector2(texels / font.Texture.Width, texels / font.Texture.Height), ShaderUniformDataType.Vec2);
+        DrawLines(lines, text, rect, font, scale, Vector2.Zero, color);
+        Raylib.EndShaderMode();
     }
 
     /// <summary>An immediate-mode label: window pixels, regular weight, lines broken only at line breaks.</summary>
@@ -100,5 +130,9 @@ internal sealed class TextDrawer : IDisposable
         _ => rect.Y + (rect.Height - height) / 2f,
     };
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        if (_outline is { } shader) Raylib.UnloadShader(shader);
+    }
 }

@@ -22,12 +22,31 @@ internal sealed class TextLayout
 
     public List<TextLine> Lines(Text text, Font font, float size, float maxWidth)
     {
-        if (_cache.TryGetValue(text, out var cached) && cached.Value == text.Value && cached.Font == font.Texture.Id
-            && cached.Size == size && cached.Width == maxWidth)
+        var known = _cache.TryGetValue(text, out var cached);
+        if (known && cached.Value == text.Value && cached.Font == font.Texture.Id && cached.Size == size && cached.Width == maxWidth)
             return cached.Lines;
-        var lines = Break(text.Value, font, size, maxWidth);
+        var lines = known && IsOneWord(text.Value) && cached.Lines.Count == 1 ? Relay(cached.Lines, text.Value, font, size) : Break(text.Value, font, size, maxWidth);
         _cache[text] = (text.Value, font.Texture.Id, size, maxWidth, lines);
         if (_cache.Count > _pruneAt) Prune();
+        return lines;
+    }
+
+    private static bool IsOneWord(string value) => value.AsSpan().IndexOfAny(' ', '\n') < 0;
+
+    /// <summary>
+    /// A label that showed one word and shows another (a figure counting up, say) takes the new
+    /// one into its old line and bytes, so a change each frame allocates nothing.
+    /// </summary>
+    private static unsafe List<TextLine> Relay(List<TextLine> lines, string word, Font font, float size)
+    {
+        var bytes = lines[0].Utf8;
+        var length = Encoding.UTF8.GetByteCount(word);
+        if (bytes.Length <= length) bytes = new byte[Math.Max(length + 1, bytes.Length * 2)];
+        Encoding.UTF8.GetBytes(word, bytes);
+        bytes[length] = 0;
+        float width;
+        fixed (byte* start = bytes) width = Raylib.MeasureTextEx(font, (sbyte*)start, size, 0f).X;
+        lines[0] = new TextLine(word, width, bytes);
         return lines;
     }
 

@@ -23,6 +23,8 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(RenderTargets targets) => _images = new ImageDrawer(targets);
 
+    public ImageDrawer Images => _images;
+
     public void Draw(Engine engine)
     {
         // Index loops: a foreach over these read-only lists would box an enumerator every frame.

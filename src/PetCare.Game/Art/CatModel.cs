@@ -62,8 +62,7 @@ public static class CatModel
     private static void Leg(string name, Transform body, Vector3 at)
     {
         var hip = Pivot(name, body, at);
-        // A plain cylinder: its top is inside the body and its foot inside the paw, where a capsule's round ends only cost faces.
-        Part(name + " Fur", hip, Mesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(0.05f, 0.16f, 0.05f), Fur);
+        Part(name + " Fur", hip, Limb, new Vector3(0f, -0.085f, 0f), new Vector3(0.05f, 0.075f, 0.05f), Fur);
         Part(name + " Paw", hip, Ball, new Vector3(0f, -0.175f, -0.01f), new Vector3(0.055f, 0.035f, 0.065f), Pale);
     }
 }

@@ -13,6 +13,9 @@ public static class ModelKit
     /// <summary>A coarse sphere for parts a few pixels across on screen (pupils, glints, feathers, noses), an eighth of the built-in one's faces.</summary>
     public static readonly Mesh Bead = PrimitiveTriangles.Sphere(4, 8);
 
+    /// <summary>A capsule for thin legs, whose round ends matter where a leg swings out of a body, at under a third of the built-in one's faces.</summary>
+    public static readonly Mesh Limb = PrimitiveTriangles.Capsule(3, 12);
+
     public static Transform Pivot(string name, Transform parent, Vector3 position)
     {
         var obj = new GameObject(name, parent);

@@ -80,10 +80,10 @@ public static class OwnerModel
             Part("Eye " + name, head, Ball, new Vector3(side * 0.042f, 0.12f, -0.096f), new Vector3(0.026f, 0.034f, 0.02f), Dark);
             Part("Glint " + name, head, Bead, new Vector3(side * 0.042f + 0.006f, 0.128f, -0.104f), new Vector3(0.009f), Color.White);
             Part("Brow " + name, head, Mesh.Box, new Vector3(side * 0.045f, 0.158f, -0.09f), new Vector3(0.04f, 0.008f, 0.01f), Hair, new Vector3(0f, 0f, side * -8f));
-            Part("Cheek " + name, head, Bead, new Vector3(side * 0.062f, 0.075f, -0.088f), new Vector3(0.035f, 0.02f, 0.02f), Blush);
+            Part("Cheek " + name, head, Ball, new Vector3(side * 0.062f, 0.075f, -0.088f), new Vector3(0.035f, 0.02f, 0.02f), Blush);
             Part("Smile " + name, head, Mesh.Box, new Vector3(side * 0.019f, 0.051f, -0.092f), new Vector3(0.018f, 0.007f, 0.01f), Lips, new Vector3(0f, 0f, side * 30f));
         }
-        Part("Nose", head, Bead, new Vector3(0f, 0.087f, -0.103f), new Vector3(0.022f, 0.03f, 0.024f), Color.Lerp(Skin, Blush, 0.3f));
+        Part("Nose", head, Ball, new Vector3(0f, 0.087f, -0.103f), new Vector3(0.022f, 0.03f, 0.024f), Color.Lerp(Skin, Blush, 0.3f));
         Part("Mouth", head, Mesh.Box, new Vector3(0f, 0.046f, -0.094f), new Vector3(0.026f, 0.008f, 0.01f), Lips);
     }
 

@@ -227,7 +227,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         yield return Wait.Seconds(CountUpDelay);
         for (var shown = 1; shown <= coins; shown++)
         {
-            label.Value = shown.ToString(CultureInfo.InvariantCulture);
+            label.Value = Numerals.Of(shown);
             if (shown < coins) yield return Wait.NextFrame;
         }
     }

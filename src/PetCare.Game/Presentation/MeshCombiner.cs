@@ -33,6 +33,14 @@ public sealed class MeshCombiner : Behaviour
         if (Runtime) Combine();
     }
 
+    /// <summary>Merges a combiner that would merge at the wake now instead, once: a scene built in slices spreads its merges over frames.</summary>
+    public void CombineAhead()
+    {
+        if (!Runtime) return;
+        Runtime = false;
+        Combine();
+    }
+
     public void Combine()
     {
         var own = GetComponent<MeshRenderer>();

@@ -8,6 +8,7 @@ using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Scenes.House;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Scenes;
 
 namespace PetCare.Game.Scenes;
 
@@ -16,12 +17,24 @@ namespace PetCare.Game.Scenes;
 /// look, the camera, the HUD and its managers, the fade cover, the praise effects, the frame-time
 /// readout (F3), the story machinery and the cast, and the activity container with the activities
 /// in index order. Which activity plays is the save record's; the scene only holds them all.
+/// It is built in slices (each part of the house, each activity), a frame each behind the
+/// loading panel, yielding the share done.
 /// </summary>
 public static class GamePlayScene
 {
-    public static void Build()
+    // The house is about half the work of the build; the activities most of the rest.
+    private const float HouseShare = 0.5f;
+    private const float CastShare = 0.6f;
+
+    private static readonly Func<ActivityContext, Activity>[] ActivityBuilders =
+    [
+        GoodMorning.Build, TidyUp.Build, ShowTime.Build, HamsterRescue.Build, TheLostRing.Build, BathTime.Build, MonkeyBusiness.Build,
+        Ouch.Build, ThankYouCard.Build, BreakfastTime.Build, TrickLesson.Build, VetCheck.Build, BathAndDry.Build, PhotoCaption.Build,
+    ];
+
+    public static IEnumerable<float> Build(Scene scene)
     {
-        HouseBuilder.Build();
+        foreach (var share in HouseBuilder.Build()) yield return share * HouseShare;
 
         var look = PlayableCharacter.Look();
         Log.Info($"The parrot is {look.Name}");
@@ -42,30 +55,30 @@ public static class GamePlayScene
         hud.Pause.Settings = PauseSettings(hud.Pause);
         // After the camera: the beacon places itself once the view has moved.
         GuideBeaconFactory.Build(hud.UI.MainGroup!.Transform);
+        yield return (HouseShare + CastShare) / 2f;
 
         var story = StoryRig.Build(hud.UI.MainGroup!);
         var cast = GamePlayCast.Build();
         PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast.Owner.Rig.Head);
+        yield return CastShare;
 
         var container = new GameObject("Activities");
         manager.Activities = container;
         var context = new ActivityContext(hub, hud, manager, container.Transform, player, cameras, story, cast, new CutsceneBook(), new ActivityBook(container.Transform));
-        GoodMorning.Build(context);
-        TidyUp.Build(context);
-        ShowTime.Build(context);
-        HamsterRescue.Build(context);
-        TheLostRing.Build(context);
-        BathTime.Build(context);
-        MonkeyBusiness.Build(context);
-        Ouch.Build(context);
-        ThankYouCard.Build(context);
-        BreakfastTime.Build(context);
-        TrickLesson.Build(context);
-        VetCheck.Build(context);
-        BathAndDry.Build(context);
-        PhotoCaption.Build(context);
+        for (var i = 0; i < ActivityBuilders.Length; i++)
+        {
+            ActivityBuilders[i](context);
+            yield return CastShare + (1f - CastShare) * (i + 1) / ActivityBuilders.Length;
+        }
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
+        // The still scenery is merged last, with everything in place as at the wake, a frame a piece.
+        foreach (var root in scene.Roots)
+            foreach (var merge in root.GetComponentsInChildren<MeshCombiner>())
+            {
+                yield return 1f;
+                merge.CombineAhead();
+            }
     }
 
     /// <summary>The settings panel over the pause card, on a canvas of its own above the HUD.</summary>

@@ -13,11 +13,7 @@ public static class GameScenes
         foreach (var name in SceneNames.BuildOrder)
         {
             var build = BuilderFor(name);
-            catalogue.Register(name, _ =>
-            {
-                AddDataManager();
-                build();
-            });
+            catalogue.RegisterSliced(name, scene => WithDataManager(scene, build));
         }
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
@@ -26,16 +22,29 @@ public static class GameScenes
         CareStage.Register(catalogue);
     }
 
-    private static Action BuilderFor(string name) => name switch
+    private static IEnumerable<float> WithDataManager(Scene scene, Func<Scene, IEnumerable<float>> build)
     {
-        SceneNames.Splash => SplashScene.Build,
-        SceneNames.MainMenu => MainMenuScene.Build,
-        SceneNames.CharacterCustomization => CharacterScene.Build,
-        SceneNames.ModeSelection => ModeSelectionScene.Build,
-        SceneNames.LevelSelection => LevelSelectionScene.BuildPetMode,
-        SceneNames.HumanLevelSelection => LevelSelectionScene.BuildHumanMode,
+        AddDataManager();
+        foreach (var share in build(scene)) yield return share;
+    }
+
+    /// <summary>The menus build in one piece; the gameplay scene in slices, a frame each.</summary>
+    private static Func<Scene, IEnumerable<float>> BuilderFor(string name) => name switch
+    {
+        SceneNames.Splash => Whole(SplashScene.Build),
+        SceneNames.MainMenu => Whole(MainMenuScene.Build),
+        SceneNames.CharacterCustomization => Whole(CharacterScene.Build),
+        SceneNames.ModeSelection => Whole(ModeSelectionScene.Build),
+        SceneNames.LevelSelection => Whole(LevelSelectionScene.BuildPetMode),
+        SceneNames.HumanLevelSelection => Whole(LevelSelectionScene.BuildHumanMode),
         SceneNames.GamePlay => GamePlayScene.Build,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "Every scene of the build order needs a builder."),
+    };
+
+    private static Func<Scene, IEnumerable<float>> Whole(Action build) => _ =>
+    {
+        build();
+        return [];
     };
 
     /// <summary>Every scene brings one, so any scene can start the game; later copies remove themselves. The banner that says progress is not kept comes with it.</summary>

@@ -99,17 +99,24 @@ public static class MenuBackdrop
 
     private static void Couch(Vector3 at)
     {
-        SceneryKit.Shape("Sofa Seat", Mesh.Box, at + new Vector3(0f, 0.24f, 0f), new Vector3(2.4f, 0.42f, 0.95f), Sofa);
-        SceneryKit.Shape("Sofa Back", Mesh.Box, at + new Vector3(0f, 0.72f, -0.38f), new Vector3(2.4f, 0.62f, 0.22f), SofaDark);
+        Soft("Sofa Seat", at + new Vector3(0f, 0.24f, 0f), new Vector3(2.4f, 0.42f, 0.95f), Sofa);
+        Soft("Sofa Back", at + new Vector3(0f, 0.72f, -0.38f), new Vector3(2.4f, 0.62f, 0.22f), SofaDark);
         foreach (var side in new[] { -1f, 1f })
-            SceneryKit.Shape("Sofa Arm", Mesh.Box, at + new Vector3(side * 1.2f, 0.45f, 0.01f), new Vector3(0.22f, 0.5f, 0.97f), SofaDark);
-        SceneryKit.Shape("Cushion", Mesh.Box, at + new Vector3(-0.6f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Cushion, euler: new Vector3(-12f, 8f, 6f));
-        SceneryKit.Shape("Cushion", Mesh.Box, at + new Vector3(0.55f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Color.FromHex("#e8577a"), euler: new Vector3(-12f, -6f, -5f));
+            Soft("Sofa Arm", at + new Vector3(side * 1.2f, 0.45f, 0.01f), new Vector3(0.22f, 0.5f, 0.97f), SofaDark);
+        Soft("Cushion", at + new Vector3(-0.6f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Cushion, new Vector3(-12f, 8f, 6f));
+        Soft("Cushion", at + new Vector3(0.55f, 0.6f, -0.18f), new Vector3(0.5f, 0.42f, 0.14f), Color.FromHex("#e8577a"), new Vector3(-12f, -6f, -5f));
+    }
+
+    /// <summary>An upholstered piece: a box with well rounded edges.</summary>
+    private static void Soft(string name, Vector3 centre, Vector3 size, Color color, Vector3? euler = null)
+    {
+        SceneryKit.Shape(name, SceneryKit.Bevelled(size, 0.05f), centre, size, color, euler: euler);
     }
 
     private static void Bookshelf(Vector3 at)
     {
-        SceneryKit.Shape("Bookshelf", Mesh.Box, at + new Vector3(0f, 0.95f, 0f), new Vector3(0.42f, 1.9f, 1.5f), Wood);
+        var unit = new Vector3(0.42f, 1.9f, 1.5f);
+        SceneryKit.Shape("Bookshelf", SceneryKit.Bevelled(unit, 0.03f), at + new Vector3(0f, 0.95f, 0f), unit, Wood);
         string[] colours = ["#e4572e", "#29a8ab", "#ffc914", "#3fa34d", "#8e6cc2", "#2f8fd8"];
         for (var shelf = 0; shelf < 3; shelf++)
         {

@@ -5,17 +5,20 @@ using PetCare.Platform.Timeline;
 namespace PetCare.Game.Story;
 
 /// <summary>
-/// Sets the scene's light for a span of a cutscene (the ambient colour and the sun's strength)
-/// and gives the light it found back when the cutscene ends, skipped or not.
+/// Sets the scene's light for a span of a cutscene (the ambient colour, the sun's strength and
+/// the sky's tint, which follows the ambient unless given) and gives the light it found back
+/// when the cutscene ends, skipped or not.
 /// </summary>
 public sealed class LightingTrack : TimelineTrack
 {
-    private readonly List<(double Start, double End, Color Ambient, float Sun)> _spans = new();
-    private (Color Ambient, float Sun)? _saved;
+    private readonly List<(double Start, double End, Light Light)> _spans = new();
+    private Light? _saved;
 
-    public LightingTrack Span(double start, double end, Color ambient, float sun)
+    private readonly record struct Light(Color Ambient, float Sun, Color Sky);
+
+    public LightingTrack Span(double start, double end, Color ambient, float sun, Color? sky = null)
     {
-        _spans.Add((start, end, ambient, sun));
+        _spans.Add((start, end, new Light(ambient, sun, sky ?? RenderSettings.SkyTintFor(ambient))));
         return this;
     }
 
@@ -23,12 +26,11 @@ public sealed class LightingTrack : TimelineTrack
     {
         if (Engine.Current?.Render is not { } render) return;
         var sun = render.Registry.Sun;
-        _saved ??= (render.Ambient, sun?.Intensity ?? 0f);
-        var (ambient, strength) = _saved.Value;
+        _saved ??= new Light(render.Ambient, sun?.Intensity ?? 0f, render.SkyTint);
+        var light = _saved.Value;
         foreach (var span in _spans)
-            if (time >= span.Start && time < span.End) (ambient, strength) = (span.Ambient, span.Sun);
-        render.Ambient = ambient;
-        if (sun is not null) sun.Intensity = strength;
+            if (time >= span.Start && time < span.End) light = span.Light;
+        Apply(render, light);
     }
 
     protected override void Release() => Restore();
@@ -37,8 +39,14 @@ public sealed class LightingTrack : TimelineTrack
     public void Restore()
     {
         if (_saved is not { } saved || Engine.Current?.Render is not { } render) return;
-        render.Ambient = saved.Ambient;
-        if (render.Registry.Sun is { } sun) sun.Intensity = saved.Sun;
+        Apply(render, saved);
         _saved = null;
+    }
+
+    private static void Apply(RenderSettings render, Light light)
+    {
+        render.Ambient = light.Ambient;
+        render.SkyTint = light.Sky;
+        if (render.Registry.Sun is { } sun) sun.Intensity = light.Sun;
     }
 }

@@ -23,6 +23,17 @@ public sealed class RandomSource
         if (_seed is { } seed) Reseed(seed);
     }
 
+    /// <summary>A sequence of its own, from the seed when there is one, for a scene built over several frames.</summary>
+    internal Random Fresh() => _seed is { } seed ? new Random(seed) : new Random();
+
+    /// <summary>Draws from the given sequence from now on and hands back the one it drew from.</summary>
+    internal Random Exchange(Random next)
+    {
+        var current = _random;
+        _random = next;
+        return current;
+    }
+
     /// <summary>An integer from min up to but not including max; min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);
 

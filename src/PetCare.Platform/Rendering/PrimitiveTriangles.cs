@@ -35,7 +35,7 @@ public static class PrimitiveTriangles
         {
             case PrimitiveShape.Box: builder.Box(); break;
             case PrimitiveShape.Sphere: builder.Revolve(Sphere(SphereRings), Slices, p => Vector3.Normalize(p)); break;
-            case PrimitiveShape.Capsule: builder.Revolve(Capsule(), Slices, CapsuleNormal); break;
+            case PrimitiveShape.Capsule: builder.Revolve(Capsule(CapRings), Slices, CapsuleNormal); break;
             case PrimitiveShape.Cylinder: builder.Cylinder(topRadius: 0.5f); break;
             case PrimitiveShape.Cone: builder.Cylinder(topRadius: 0f); break;
             default: builder.Plane(); break;
@@ -46,7 +46,8 @@ public static class PrimitiveTriangles
     /// <summary>
     /// A sphere of diameter 1 with fewer faces than the built-in one, for parts too small on
     /// screen to show the difference: every triangle is drawn twice a frame (once for the
-    /// shadow), so a model of many small round parts pays for detail nobody sees.
+    /// shadow), so a model of many small round parts pays for detail nobody sees. Slices in
+    /// fours and an even count of rings keep it one unit across every way.
     /// </summary>
     public static Mesh Sphere(int rings, int slices)
     {
@@ -54,6 +55,15 @@ public static class PrimitiveTriangles
         var builder = new Builder();
         builder.Revolve(Sphere(rings), slices, p => Vector3.Normalize(p));
         return Mesh.FromTriangles($"Sphere {rings}x{slices}", builder.Vertices.ToArray(), builder.Normals.ToArray());
+    }
+
+    /// <summary>A capsule of the built-in one's size with fewer faces, for thin limbs; slices in fours keep it as wide as it is deep.</summary>
+    public static Mesh Capsule(int capRings, int slices)
+    {
+        if (capRings < 1 || slices < 3) throw new ArgumentOutOfRangeException(nameof(capRings), "A capsule needs at least 1 cap ring and 3 slices.");
+        var builder = new Builder();
+        builder.Revolve(Capsule(capRings), slices, CapsuleNormal);
+        return Mesh.FromTriangles($"Capsule {capRings}x{slices}", builder.Vertices.ToArray(), builder.Normals.ToArray());
     }
 
     /// <summary>
@@ -88,17 +98,17 @@ public static class PrimitiveTriangles
     }
 
     /// <summary>Two half spheres of radius 0.5 on a cylinder, two units tall in all.</summary>
-    private static List<(float Y, float R)> Capsule()
+    private static List<(float Y, float R)> Capsule(int capRings)
     {
         var rings = new List<(float, float)>();
-        for (var i = 0; i <= CapRings; i++)
+        for (var i = 0; i <= capRings; i++)
         {
-            var a = MathF.PI / 2f * i / CapRings;
+            var a = MathF.PI / 2f * i / capRings;
             rings.Add((-0.5f - 0.5f * MathF.Cos(a), 0.5f * MathF.Sin(a)));
         }
-        for (var i = 0; i <= CapRings; i++)
+        for (var i = 0; i <= capRings; i++)
         {
-            var a = MathF.PI / 2f * i / CapRings;
+            var a = MathF.PI / 2f * i / capRings;
             rings.Add((0.5f + 0.5f * MathF.Sin(a), 0.5f * MathF.Cos(a)));
         }
         return rings;

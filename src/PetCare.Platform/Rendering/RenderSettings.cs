@@ -2,7 +2,7 @@ namespace PetCare.Platform.Rendering;
 
 /// <summary>
 /// What the scene is drawn with: the hemisphere of ambient light it sets (sky from above, the
-/// ground's warm bounce from below) and the drawables enabled now.
+/// ground's warm bounce from below), the tint of the sky behind it and the drawables enabled now.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -17,6 +17,19 @@ public sealed class RenderSettings
     /// the light the ground throws back does when the sky darkens.
     /// </summary>
     public Color GroundAmbient = new(0.88f, 0.80f, 0.70f);
+
+    /// <summary>
+    /// What the sky's gradient, its hills and the haze the distance fades into are multiplied
+    /// by: white by day; darker and bluer when a story brings on the evening, so a night scene
+    /// does not look out on a midday sky.
+    /// </summary>
+    public Color SkyTint = Color.White;
+
+    /// <summary>The sky tint that goes with an ambient light: how far each channel of it has fallen from daylight.</summary>
+    public static Color SkyTintFor(Color ambient) => new(
+        Math.Clamp(ambient.R / DaylightAmbient.R, 0f, 1f),
+        Math.Clamp(ambient.G / DaylightAmbient.G, 0f, 1f),
+        Math.Clamp(ambient.B / DaylightAmbient.B, 0f, 1f));
 
     public RenderRegistry Registry { get; } = new();
 }

@@ -2,7 +2,8 @@ namespace PetCare.Platform.Scenes;
 
 /// <summary>
 /// A scene load in progress. <see cref="Progress"/> runs from 0 to 0.9 while the scene is
-/// built and reaches 1 with <see cref="IsDone"/> once it is activated.
+/// built (slice by slice, for a builder in slices) and reaches 1 with <see cref="IsDone"/> once
+/// it is activated.
 /// </summary>
 public sealed class SceneLoad
 {
@@ -27,4 +28,11 @@ public sealed class SceneLoad
     internal bool ActivateAtOnce { get; }
 
     internal Scene? Built { get; set; }
+
+    // While the scene is built slice by slice: the scene, the rest of its builder, its own chances.
+    internal Scene? Building { get; set; }
+
+    internal IEnumerator<float>? Slices { get; set; }
+
+    internal Random? Chances { get; set; }
 }

@@ -5,12 +5,16 @@ namespace PetCare.Platform.Scenes;
 
 /// <summary>
 /// Loads scenes from the catalogue between frames. An asynchronous load is built at the end
-/// of the frame that asked for it (progress 0.9) and activated at the end of the next one;
+/// of the frame that asked for it (progress 0.9) and activated at the end of the next one; a
+/// builder in slices runs one slice at the end of each frame from the asking one on, and its
+/// scene is activated at the end of the frame after its last;
 /// <see cref="LoadScene(string)"/> builds and activates at the end of the asking frame.
 /// Activation destroys the old scene's objects, except those kept across loads.
 /// </summary>
 public sealed class SceneManager
 {
+    private const float BuiltProgress = 0.9f;
+
     private readonly Engine _engine;
     private readonly Queue<SceneLoad> _loads = new();
     private Scene? _building;
@@ -32,6 +36,12 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been activated (its objects wake on the next frame).</summary>
     public event Action<Scene>? SceneActivated;
 
+    /// <summary>
+    /// The scene a load is building, or has built and switches to at the end of a frame; null
+    /// between loads. The host prepares what it will draw while the loading panel shows.
+    /// </summary>
+    public Scene? Loading => _loads.TryPeek(out var load) ? load.Building ?? load.Built : null;
+
     internal Scene SceneForNewObjects => _building ?? Active;
 
     public SceneLoad LoadSceneAsync(string name) => Request(name, activateAtOnce: false);
@@ -49,7 +59,7 @@ public sealed class SceneManager
         var load = Request(name, activateAtOnce: true);
         if (!load.IsValid) return;
         _loads.Clear();
-        Build(load);
+        BuildAll(load);
         Activate(load);
     }
 
@@ -124,8 +134,8 @@ public sealed class SceneManager
         if (!_loads.TryPeek(out var load)) return;
         if (load.Built is null)
         {
-            Build(load);
-            if (!load.ActivateAtOnce) return;
+            var built = load.ActivateAtOnce ? BuildAll(load) : BuildSlice(load);
+            if (!built || !load.ActivateAtOnce) return;
         }
         _loads.Dequeue();
         Activate(load);
@@ -149,25 +159,43 @@ public sealed class SceneManager
     private string NameOf(int buildIndex)
         => buildIndex >= 0 && buildIndex < Catalogue.Count ? Catalogue.NameAt(buildIndex) : $"#{buildIndex}";
 
-    private void Build(SceneLoad load)
+    private bool BuildAll(SceneLoad load)
     {
-        var scene = new Scene(load.SceneName, load.BuildIndex) { IsBuilding = true };
+        while (!BuildSlice(load)) { }
+        return true;
+    }
+
+    /// <summary>Runs the next slice of the load's builder; true once the scene is built.</summary>
+    private bool BuildSlice(SceneLoad load)
+    {
+        var scene = load.Building ??= new Scene(load.SceneName, load.BuildIndex) { IsBuilding = true };
+        // The build draws its chances from a sequence of its own, so the frames between its
+        // slices neither change nor see what it draws.
+        var outer = _engine.Random.Exchange(load.Chances ??= _engine.Random.Fresh());
         _building = scene;
-        _engine.Random.Restart();
+        bool more;
         try
         {
-            Catalogue.BuilderAt(load.BuildIndex)(scene);
+            load.Slices ??= Catalogue.BuilderAt(load.BuildIndex)(scene).GetEnumerator();
+            more = load.Slices.MoveNext();
+            if (more) load.Progress = BuiltProgress * Math.Clamp(load.Slices.Current, 0f, 1f);
         }
         catch (Exception error)
         {
             Log.Error($"Scene '{scene.Name}' failed to build: {error.Message}");
+            more = false;
         }
         finally
         {
             _building = null;
+            _engine.Random.Exchange(outer);
         }
+        if (more) return false;
+        load.Slices?.Dispose();
+        (load.Building, load.Slices, load.Chances) = (null, null, null);
         load.Built = scene;
-        load.Progress = 0.9f;
+        load.Progress = BuiltProgress;
+        return true;
     }
 
     private void Activate(SceneLoad load)

@@ -46,6 +46,78 @@ public sealed class SceneTests
         Assert.Equal(["Arrival:FirstFrame", "Arrival:Frame"], _calls);
     }
 
+    /// <summary>Three slices: the first two stop at a quarter and at half; the last adds its object and ends.</summary>
+    private IEnumerable<float> ThreeSlices(Scene _)
+    {
+        Probe.On(new GameObject("First slice"), _calls);
+        yield return 0.25f;
+        yield return 0.5f;
+        Probe.On(new GameObject("Last slice"), _calls);
+    }
+
+    [Fact]
+    public void An_asynchronous_load_builds_one_slice_a_frame_behind_the_running_scene_then_switches()
+    {
+        _engine.Scenes.Catalogue.RegisterSliced("Sliced", ThreeSlices);
+        var load = _engine.Scenes.LoadSceneAsync("Sliced");
+
+        var progress = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _engine.Tick(Stage.Frame);
+            progress.Add(load.Progress);
+            Assert.Equal("Start", _engine.Scenes.Active.Name);
+            Assert.Null(GameObject.Find("First slice"));
+        }
+        Assert.Equal([0.225f, 0.45f, 0.9f], progress);
+        // Built objects wait for the switch: nothing of theirs runs while the old scene plays on.
+        Assert.Equal(["Starter:Frame", "Starter:Frame", "Starter:Frame"], _calls);
+
+        _engine.Tick(Stage.Frame);
+        Assert.True(load.IsDone);
+        Assert.Equal("Sliced", _engine.Scenes.Active.Name);
+        Assert.Equal(["First slice:Wake", "First slice:Enabled", "Last slice:Wake", "Last slice:Enabled"], _calls.Skip(6));
+    }
+
+    public static TheoryData<string, Action<SceneManager>> WholeLoads => new()
+    {
+        { "at the end of the asking frame", scenes => scenes.LoadScene("Sliced") },
+        { "before the first frame", scenes => scenes.LoadSceneNow("Sliced") },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeLoads))]
+    public void A_load_that_switches_at_once_builds_every_slice_at_once(string when, Action<SceneManager> load)
+    {
+        _engine.Scenes.Catalogue.RegisterSliced("Sliced", ThreeSlices);
+
+        load(_engine.Scenes);
+        if (when.Contains("frame")) _engine.Tick(Stage.Frame);
+
+        Assert.Equal("Sliced", _engine.Scenes.Active.Name);
+        Assert.NotNull(GameObject.Find("Last slice"));
+    }
+
+    [Fact]
+    public void A_slice_that_throws_is_logged_and_the_scene_switches_with_the_slices_before_it()
+    {
+        _engine.Scenes.Catalogue.RegisterSliced("Broken", BrokenInTheSecondSlice);
+        var load = _engine.Scenes.LoadSceneAsync("Broken");
+
+        Stage.Run(_engine, 3);
+
+        Assert.True(load.IsDone);
+        Assert.NotNull(GameObject.Find("First slice"));
+        Assert.Contains(_engine.LogBook.All, line => line.Level == LogLevel.Error && line.Text.Contains("'Broken' failed to build: missing prop"));
+    }
+
+    private static IEnumerable<float> BrokenInTheSecondSlice(Scene _)
+    {
+        new GameObject("First slice");
+        yield return 0.5f;
+        throw new InvalidOperationException("missing prop");
+    }
+
     [Fact]
     public void A_plain_load_asked_for_during_a_frame_activates_at_the_end_of_that_frame()
     {

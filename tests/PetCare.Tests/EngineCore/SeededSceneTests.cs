@@ -1,6 +1,7 @@
 namespace PetCare.Tests.EngineCore;
 
 using PetCare.Platform.Core;
+using PetCare.Platform.Scenes;
 using PetCare.Tests.Support;
 
 /// <summary>
@@ -32,30 +33,42 @@ public sealed class SeededSceneTests
             Dice.Draws.Add(Engine.Current!.Random.Value);
             new GameObject("Dice").AddComponent<Dice>();
         });
+        engine.Scenes.Catalogue.RegisterSliced("Sliced table", SlicedTable);
         return engine;
     }
 
+    /// <summary>The same table, its draw in a later slice, so the lobby's frames run in between.</summary>
+    private static IEnumerable<float> SlicedTable(Scene _)
+    {
+        yield return 0.3f;
+        yield return 0.6f;
+        Dice.Draws.Add(Engine.Current!.Random.Value);
+        new GameObject("Dice").AddComponent<Dice>();
+    }
+
     /// <summary>The scene's two draws (build, wake), then the frames of its first ten on which physics stepped, counted from its arrival.</summary>
-    private static List<float> Record(Engine engine, Action load)
+    private static List<float> Record(Engine engine, string table, Action load)
     {
         Dice.Draws.Clear();
         load();
-        while (engine.Scenes.Active.Name != "Table") engine.Tick(Stage.Frame);
+        while (engine.Scenes.Active.Name != table) engine.Tick(Stage.Frame);
         var arrival = engine.Time.FrameCount;
         for (var i = 0; i < 10; i++) engine.Tick(Stage.Frame);
         return Dice.Draws.Select((draw, i) => i < 2 ? draw : draw - arrival).ToList();
     }
 
-    [Fact]
-    public void A_seeded_scene_reached_through_another_draws_and_steps_as_when_it_is_the_first()
+    [Theory]
+    [InlineData("Table")]
+    [InlineData("Sliced table")]
+    public void A_seeded_scene_reached_through_another_draws_and_steps_as_when_it_is_the_first(string table)
     {
         var direct = Seeded();
-        var first = Record(direct, () => direct.Scenes.LoadSceneNow("Table"));
+        var first = Record(direct, table, () => direct.Scenes.LoadSceneNow(table));
 
         var through = Seeded();
         through.Scenes.LoadSceneNow("Lobby");
         for (var i = 0; i < 7; i++) through.Tick(Stage.Frame);
-        var reached = Record(through, () => through.Scenes.LoadSceneAsync("Table"));
+        var reached = Record(through, table, () => through.Scenes.LoadSceneAsync(table));
 
         Assert.True(first.Count > 2, "no physics step was recorded");
         Assert.Equal(first, reached);

@@ -70,7 +70,8 @@ public sealed partial class HumanModeTests
         Assert.Null(GameObject.Find("ControlsHint"));
 
         UIManager.Instance!.PlayNext();
-        run.Play("", 30);
+        // The gameplay scene is built a slice a frame behind the loading screen.
+        run.Play("", 60);
         Assert.Equal(SceneNames.GamePlay, run.Engine.Scenes.Active.Name);
         Assert.Equal("Photo Caption", ActivityManager.Instance!.currentActivity!.Name);
         Assert.Equal(13, HumanPlay.InPlay);

@@ -132,7 +132,8 @@ public sealed class ActivitySelectionTests : IDisposable
         Assert.Equal(0, MenuStage.OnDisk().Activity);
         _stage.RunSeconds(0.95f);
         Assert.Equal(SceneNames.LevelSelection, _stage.Scene);
-        Assert.True(_stage.RunUntilScene(SceneNames.GamePlay, seconds: 0.2f));
+        // Then it is built behind the loading panel, a slice a frame.
+        Assert.True(_stage.RunUntilScene(SceneNames.GamePlay, seconds: 1f));
     }
 
     [Fact]

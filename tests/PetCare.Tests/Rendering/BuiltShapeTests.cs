@@ -7,30 +7,33 @@ namespace PetCare.Tests.Rendering;
 /// <summary>The coarse spheres small parts are drawn with, and the bevelled boxes of the furniture.</summary>
 public sealed class BuiltShapeTests
 {
-    public static TheoryData<string, Vector3> Shapes => new()
+    /// <summary>Each shape with the bounds of its unit geometry and the scale it is drawn at.</summary>
+    public static TheoryData<string, Vector3, Vector3> Shapes => new()
     {
-        { "sphere 8x12", Vector3.One },
-        { "sphere 4x8", Vector3.One },
-        { "sofa back", new Vector3(0.2f, 0.91f, 2.2f) },
-        { "table top", new Vector3(0.6f, 0.08f, 1.1f) },
+        { "sphere 8x12", Vector3.One, Vector3.One },
+        { "sphere 4x8", Vector3.One, Vector3.One },
+        { "capsule 3x12", new Vector3(1f, 2f, 1f), Vector3.One },
+        { "sofa back", Vector3.One, new Vector3(0.2f, 0.91f, 2.2f) },
+        { "table top", Vector3.One, new Vector3(0.6f, 0.08f, 1.1f) },
         // A bevel wider than half the thinnest side would turn the box inside out.
-        { "thin board", new Vector3(1.2f, 0.02f, 0.45f) },
+        { "thin board", Vector3.One, new Vector3(1.2f, 0.02f, 0.45f) },
     };
 
     private static Mesh Build(string name, Vector3 size) => name switch
     {
         "sphere 8x12" => PrimitiveTriangles.Sphere(8, 12),
         "sphere 4x8" => PrimitiveTriangles.Sphere(4, 8),
+        "capsule 3x12" => PrimitiveTriangles.Capsule(3, 12),
         _ => PrimitiveTriangles.BevelledBox(size, 0.03f),
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Drawn_at_its_scale_a_shape_fills_its_size_with_every_face_and_normal_turned_outwards(string name, Vector3 size)
+    public void Drawn_at_its_scale_a_shape_fills_its_size_with_every_face_and_normal_turned_outwards(string name, Vector3 unit, Vector3 size)
     {
         var mesh = Build(name, size);
         var bounds = Bounds.Around(mesh.Vertices);
-        Assert.Equal(Vector3.One, Vector3.Round(bounds.Size * 1000f) / 1000f);
+        Assert.Equal(unit, Vector3.Round(bounds.Size * 1000f) / 1000f);
         Assert.Equal(Vector3.Zero, Vector3.Round(bounds.Center * 1000f) / 1000f);
 
         for (var i = 0; i < mesh.Vertices.Length; i += 3)

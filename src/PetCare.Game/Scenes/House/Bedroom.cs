@@ -40,10 +40,13 @@ public static class Bedroom
     private static void BuildBed(Transform room)
     {
         HouseKit.Solid("Bed", room, Bed, new Vector3(2.1f, BedHeight, 1.4f), Maple, Color.FromHex("#6c7fc4"));
-        SceneryKit.Shape("Mattress Edge", Mesh.Box, Bed + new Vector3(0.05f, BedHeight - 0.08f, 0f), new Vector3(2.02f, 0.12f, 1.42f), Linen, room);
+        var mattress = new Vector3(2.02f, 0.12f, 1.42f);
+        SceneryKit.Shape("Mattress Edge", SceneryKit.Bevelled(mattress, 0.04f), Bed + new Vector3(0.05f, BedHeight - 0.08f, 0f), mattress, Linen, room);
         HouseKit.Solid("Headboard", room, Bed + new Vector3(-1.02f, 0f, 0f), new Vector3(0.08f, 1.05f, 1.5f), Maple);
-        SceneryKit.Shape("Pillow", Mesh.Box, Bed + new Vector3(-0.72f, BedHeight + 0.06f, 0f), new Vector3(0.4f, 0.12f, 0.9f), Linen, room);
-        SceneryKit.Shape("Blanket Fold", Mesh.Box, Bed + new Vector3(0.7f, BedHeight + 0.02f, 0f), new Vector3(0.5f, 0.05f, 1.42f), Color.FromHex("#4e5fa6"), room);
+        var pillow = new Vector3(0.4f, 0.12f, 0.9f);
+        SceneryKit.Shape("Pillow", SceneryKit.Bevelled(pillow, 0.05f), Bed + new Vector3(-0.72f, BedHeight + 0.06f, 0f), pillow, Linen, room);
+        var fold = new Vector3(0.5f, 0.05f, 1.42f);
+        SceneryKit.Shape("Blanket Fold", SceneryKit.Bevelled(fold, 0.02f), Bed + new Vector3(0.7f, BedHeight + 0.02f, 0f), fold, Color.FromHex("#4e5fa6"), room);
     }
 
     /// <summary>A round wicker basket with a cushion the parrot can settle on.</summary>

@@ -15,6 +15,9 @@ public static class HouseKit
 {
     private const float TopThickness = 0.04f;
 
+    /// <summary>How much furniture edges are rounded off: enough to catch a line of light, not so much that a top shrinks.</summary>
+    public const float Bevel = 0.03f;
+
     /// <summary>The floors stand this far proud of the lawn, so the grass never shows through them.</summary>
     public const float FloorTop = 0.02f;
 
@@ -24,8 +27,8 @@ public static class HouseKit
         var root = new GameObject(name, parent);
         root.Transform.LocalPosition = footCentre;
         var body = size.Y - TopThickness;
-        SceneryKit.Block(name + " Body", new Vector3(0f, body / 2f, 0f), size with { Y = body }, color, Layers.Wall, root.Transform);
-        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness / 2f, 0f), size with { Y = TopThickness }, top ?? color, Layers.Ground, root.Transform);
+        SceneryKit.Block(name + " Body", new Vector3(0f, body / 2f, 0f), size with { Y = body }, color, Layers.Wall, root.Transform, bevel: Bevel);
+        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness / 2f, 0f), size with { Y = TopThickness }, top ?? color, Layers.Ground, root.Transform, bevel: Bevel);
         return root;
     }
 
@@ -34,7 +37,7 @@ public static class HouseKit
     {
         var root = new GameObject(name, parent);
         root.Transform.LocalPosition = footCentre;
-        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness, 0f), size with { Y = TopThickness * 2f }, top, Layers.Ground, root.Transform);
+        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness, 0f), size with { Y = TopThickness * 2f }, top, Layers.Ground, root.Transform, bevel: Bevel);
         var leg = size.Y - TopThickness * 2f;
         foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
@@ -56,12 +59,14 @@ public static class HouseKit
         root.Transform.LocalRotation = Angles.LookRotation(-back, Vector3.UnitY);
         // In the shelf's own frame the back is at +Z and the sides at ±X.
         SceneryKit.Shape(name + " Back", Mesh.Box, new Vector3(0f, size.Y / 2f, size.Z / 2f - 0.02f), new Vector3(size.X, size.Y, 0.04f), wood, root.Transform);
-        foreach (var side in new[] { -1f, 1f })
-            SceneryKit.Shape(name + " Side", Mesh.Box, new Vector3(side * (size.X / 2f - 0.02f), size.Y / 2f, 0f), new Vector3(0.04f, size.Y, size.Z), wood, root.Transform);
+        var side = new Vector3(0.04f, size.Y, size.Z);
+        foreach (var x in new[] { -1f, 1f })
+            SceneryKit.Shape(name + " Side", SceneryKit.Bevelled(side, Bevel), new Vector3(x * (size.X / 2f - 0.02f), size.Y / 2f, 0f), side, wood, root.Transform);
+        var board = new Vector3(size.X - 0.06f, TopThickness, size.Z);
         for (var i = 0; i < boards; i++)
-            SceneryKit.Shape(name + " Board", Mesh.Box, new Vector3(0f, 0.05f + i * (size.Y - 0.05f) / boards, 0f), new Vector3(size.X, TopThickness, size.Z), wood, root.Transform);
+            SceneryKit.Shape(name + " Board", SceneryKit.Bevelled(board, Bevel), new Vector3(0f, 0.05f + i * (size.Y - 0.05f) / boards, 0f), board, wood, root.Transform);
         Barrier(name + " Body", root.Transform, new Vector3(0f, (size.Y - TopThickness) / 2f, 0f), size with { Y = size.Y - TopThickness });
-        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness / 2f, 0f), size with { Y = TopThickness }, wood, Layers.Ground, root.Transform);
+        SceneryKit.Block(name + " Top", new Vector3(0f, size.Y - TopThickness / 2f, 0f), size with { Y = TopThickness }, wood, Layers.Ground, root.Transform, bevel: Bevel);
         return root;
     }
 

@@ -19,6 +19,9 @@ public static class LivingRoom
     private static readonly Color Cushion = Color.FromHex("#5a8bc6");
     private static readonly Color Walnut = Color.FromHex("#7a4e30");
 
+    /// <summary>Cushions are rounder than the wood.</summary>
+    private const float Plump = 0.045f;
+
     /// <summary>Builds the room; the returned root holds only what never moves (the sofa's cushions and the fan stand apart).</summary>
     public static Transform Build(Transform house)
     {
@@ -52,10 +55,11 @@ public static class LivingRoom
         foreach (var side in new[] { -1f, 1f })
             HouseKit.Solid("Sofa Arm", sofa, Sofa + new Vector3(0f, 0f, side * 1f), new Vector3(0.92f, 0.62f, 0.2f), Fabric);
         var cushionSize = new Vector3(0.7f, 0.12f, 0.86f);
-        SceneryKit.Block("Sofa Cushion", SofaCushion - new Vector3(0f, 0.06f, 0f), cushionSize, Cushion, Layers.Ground, loose);
-        SceneryKit.Block("Sofa Cushion Far", SofaCushion + new Vector3(0f, -0.06f, 0.88f), cushionSize, Cushion, Layers.Ground, loose);
+        SceneryKit.Block("Sofa Cushion", SofaCushion - new Vector3(0f, 0.06f, 0f), cushionSize, Cushion, Layers.Ground, loose, bevel: Plump);
+        SceneryKit.Block("Sofa Cushion Far", SofaCushion + new Vector3(0f, -0.06f, 0.88f), cushionSize, Cushion, Layers.Ground, loose, bevel: Plump);
+        var backCushion = new Vector3(0.16f, 0.4f, 0.8f);
         foreach (var z in new[] { -0.45f, 0.45f })
-            SceneryKit.Shape("Back Cushion", Mesh.Box, Sofa + new Vector3(0.2f, 0.62f, z), new Vector3(0.16f, 0.4f, 0.8f), Cushion, sofa, euler: new Vector3(0f, 0f, -10f));
+            SceneryKit.Shape("Back Cushion", SceneryKit.Bevelled(backCushion, Plump), Sofa + new Vector3(0.2f, 0.62f, z), backCushion, Cushion, sofa, euler: new Vector3(0f, 0f, -10f));
     }
 
     private static void BuildBookshelf(Transform room)
