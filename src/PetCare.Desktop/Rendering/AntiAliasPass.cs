@@ -27,7 +27,7 @@ internal sealed class AntiAliasPass : IDisposable
     public AntiAliasPass()
     {
         if (Chosen != Method.Fxaa) return;
-        _fxaa = ShaderFiles.Load("fxaa.vs", "fxaa.fs");
+        _fxaa = PassSwitches.AntiAlias ? ShaderFiles.Load("fxaa.vs", "fxaa.fs") : null;
         if (_fxaa is { } shader) _texel = Raylib.GetShaderLocation(shader, "texel");
     }
 

@@ -5,7 +5,7 @@ using Camera = PetCare.Platform.Rendering.Camera;
 namespace PetCare.Desktop.Rendering;
 
 /// <summary>
-/// The meshes one camera draws: opaque ones nearest first, so software GL's early depth test
+/// The meshes one camera draws, those out of its view left out: opaque ones nearest first, so software GL's early depth test
 /// skips shading what they hide, then see-through ones farthest first, so each blends over
 /// what lies behind it. The arrays grow once and are reused every frame.
 /// </summary>
@@ -20,9 +20,10 @@ internal sealed class DrawList
 
     public MeshRenderer this[int index] => _items[index];
 
-    public void Build(Camera camera, RenderRegistry drawables)
+    public void Build(Camera camera, float aspect, RenderRegistry drawables, MeshLibrary library)
     {
         var eye = camera.Transform.Position;
+        var view = ViewFrustum.Of(camera, aspect);
         var meshes = drawables.Meshes;
         Grow(meshes.Count);
         Count = 0;
@@ -33,6 +34,7 @@ internal sealed class DrawList
             var renderer = meshes[i];
             var distance = Vector3.Distance(eye, renderer.Transform.Position);
             if (distance > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
+            if (PassSwitches.Culling && library.Bounds(renderer) is var (centre, radius) && !view.Sees(centre, radius)) continue;
             var seeThrough = renderer.Material.Color.A < 0.99f;
             var slot = seeThrough ? --back : Count;
             if (!seeThrough) Count++;

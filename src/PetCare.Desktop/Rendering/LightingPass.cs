@@ -24,7 +24,7 @@ internal sealed unsafe class LightingPass : IDisposable
 
     public LightingPass()
     {
-        _lit = ShaderFiles.Load("lit.vs", "lit.fs");
+        _lit = PassSwitches.Lighting ? ShaderFiles.Load("lit.vs", "lit.fs") : null;
         _material = Raylib.LoadMaterialDefault();
         if (_lit is not { } shader) return;
         _material.Shader = shader;
@@ -95,6 +95,7 @@ internal sealed unsafe class LightingPass : IDisposable
     public void SetContacts(ContactShadows contacts)
     {
         if (_lit is not { } shader) return;
+        if (!PassSwitches.Contacts) return;
         Raylib.SetShaderValue(shader, _contactCount, contacts.Count, ShaderUniformDataType.Int);
         if (contacts.Count == 0) return;
         Raylib.SetShaderValueV(shader, _contacts, contacts.Patches, ShaderUniformDataType.Vec4, contacts.Count);

@@ -12,11 +12,8 @@ namespace PetCare.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshBatches
 {
-    private readonly MeshLibrary _library;
     private readonly Dictionary<Mesh, Batch> _byMesh = new();
     private readonly List<Batch> _inUse = new();
-
-    public MeshBatches(MeshLibrary library) => _library = library;
 
     public int Count => _inUse.Count;
 
@@ -33,7 +30,7 @@ internal sealed class MeshBatches
     {
         if (!_byMesh.TryGetValue(renderer.Mesh, out var batch)) _byMesh[renderer.Mesh] = batch = new Batch(renderer.Mesh);
         if (batch.Count == 0) _inUse.Add(batch);
-        batch.Add(Pack(renderer, _library.For(renderer.Mesh).Offset));
+        batch.Add(Pack(renderer));
     }
 
     /// <summary>
@@ -41,9 +38,9 @@ internal sealed class MeshBatches
     /// placement) carries the colour instead: red, green, blue, then alpha plus 2 when unlit.
     /// The shaders put the row back.
     /// </summary>
-    public static Matrix4x4 Pack(MeshRenderer renderer, Matrix4x4 offset)
+    public static Matrix4x4 Pack(MeshRenderer renderer)
     {
-        var placement = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
+        var placement = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         var color = renderer.Material.Color;
         placement.M41 = color.R;
         placement.M42 = color.G;

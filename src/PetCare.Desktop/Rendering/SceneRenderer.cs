@@ -23,14 +23,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Camera> _cameras = new();
     private readonly SpriteDrawing _sprites = new();
     private readonly DrawList _drawList = new();
-    private readonly MeshBatches _batches;
+    private readonly MeshBatches _batches = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private PetCare.Platform.Rendering.Color _skyTint = PetCare.Platform.Rendering.Color.White;
 
     public SceneRenderer()
     {
         _shadows = new ShadowPass(_meshes);
-        _batches = new MeshBatches(_meshes);
     }
 
     public RenderTargets Targets => _targets;
@@ -42,6 +41,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Engine engine)
     {
+        PassTimes.Begin();
         var drawables = engine.Render.Registry;
         _skyTint = engine.Render.SkyTint;
         _lighting.SetLight(drawables.Sun, engine.Render);
@@ -73,6 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (drewToWindow) _antiAlias.Present();
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        PassTimes.End(PassTimes.Pass.Present);
     }
 
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
@@ -80,11 +81,12 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Shadows for this view; drawn before its target is bound, since the map is a target of its own.</summary>
     private void PrepareLight(Camera camera, float aspect, RenderRegistry drawables)
     {
-        _shadows.Draw(camera, aspect, _lighting.SunDirection, drawables, _meshes);
+        _shadows.Draw(camera, aspect, _lighting.SunDirection, drawables);
         _lighting.SetShadows(_shadows.Map, _shadows.Fit);
         _contacts.Gather(drawables, camera.Transform.Position);
         _lighting.SetContacts(_contacts);
         _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background, _skyTint));
+        PassTimes.End(PassTimes.Pass.Shadows);
     }
 
     private void DrawView(Camera camera, float aspect, RenderRegistry drawables)
@@ -95,32 +97,35 @@ internal sealed class SceneRenderer : IDisposable
         // The clip planes are read when the 3D view begins.
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        _drawList.Build(camera, drawables);
+        _drawList.Build(camera, aspect, drawables, _meshes);
         _batches.Clear();
         for (var i = 0; i < _drawList.OpaqueCount; i++) _batches.Add(_drawList[i]);
         for (var i = 0; i < _batches.Count; i++)
         {
             var batch = _batches[i];
-            _lighting.Draw(_meshes.For(batch.Mesh).Mesh, batch.Instances, batch.Count);
+            _lighting.Draw(_meshes.For(batch.Mesh), batch.Instances, batch.Count);
         }
+        PassTimes.End(PassTimes.Pass.Opaque);
         _sky.Draw(camera, aspect, _lighting.SunDirection, _skyTint);
+        PassTimes.End(PassTimes.Pass.Sky);
         // See-through meshes one at a time, farthest first, each blending over what is behind it.
         for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++)
         {
             var renderer = _drawList[i];
-            var (mesh, offset) = _meshes.For(renderer.Mesh);
-            _single[0] = MeshBatches.Pack(renderer, offset);
-            _lighting.Draw(mesh, _single, 1);
+            _single[0] = MeshBatches.Pack(renderer);
+            _lighting.Draw(_meshes.For(renderer.Mesh), _single, 1);
         }
         var trails = drawables.Trails;
         for (var i = 0; i < trails.Count; i++)
             if (trails[i].PointCount > 1) TrailDrawing.Draw(trails[i], eye);
         _sprites.Draw(drawables, camera.Transform);
         Raylib.EndMode3D();
+        PassTimes.End(PassTimes.Pass.SeeThrough);
     }
 
     public void Dispose()
     {
+        PassTimes.Report();
         _meshes.Dispose();
         _lighting.Dispose();
         _shadows.Dispose();

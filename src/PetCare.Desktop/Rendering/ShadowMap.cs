@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using PetCare.Platform.Diagnostics;
 using Raylib_cs;
 
@@ -56,13 +55,12 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     /// <summary>
-    /// raylib leaves comparison off and has no call for it; GL 1.1's glTexParameteri, which every
-    /// GL library exports, turns it on for the bound texture.
+    /// raylib leaves comparison off and has no call for it; GL 1.1's glTexParameteri turns it on
+    /// for the bound texture.
     /// </summary>
     private static bool TryCompareOnSample(uint texture)
     {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll" : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var gl) || !NativeLibrary.TryGetExport(gl, "glTexParameteri", out var export)) return false;
+        if (!GlLibrary.TryGet("glTexParameteri", out var export)) return false;
         var setParameter = (delegate* unmanaged<int, int, int, void>)export;
         Rlgl.EnableTexture(texture);
         setParameter(GlTexture2D, GlTextureCompareMode, GlCompareRefToTexture);

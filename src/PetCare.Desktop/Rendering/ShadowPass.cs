@@ -24,14 +24,15 @@ internal sealed unsafe class ShadowPass : IDisposable
 
     private readonly Shader? _depth;
     private readonly ShadowMap? _map;
-    private readonly MeshBatches _casters;
+    private readonly MeshBatches _casters = new();
+    private readonly MeshLibrary _meshes;
     private Material _material;
 
     public ShadowPass(MeshLibrary meshes)
     {
-        _casters = new MeshBatches(meshes);
+        _meshes = meshes;
         _material = Raylib.LoadMaterialDefault();
-        _depth = ShaderFiles.Load("shadow.vs", "shadow.fs");
+        _depth = PassSwitches.Shadows ? ShaderFiles.Load("shadow.vs", "shadow.fs") : null;
         if (_depth is not { } shader) return;
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _material.Shader = shader;
@@ -43,7 +44,7 @@ internal sealed unsafe class ShadowPass : IDisposable
 
     public ShadowFit Fit { get; private set; }
 
-    public void Draw(Camera camera, float aspect, Vector3 sunDirection, RenderRegistry drawables, MeshLibrary meshes)
+    public void Draw(Camera camera, float aspect, Vector3 sunDirection, RenderRegistry drawables)
     {
         if (_map is null) return;
         var eye = camera.Transform;
@@ -61,7 +62,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         for (var i = 0; i < _casters.Count; i++)
         {
             var batch = _casters[i];
-            Raylib.DrawMeshInstanced(meshes.For(batch.Mesh).Mesh, _material, batch.Instances, batch.Count);
+            Raylib.DrawMeshInstanced(_meshes.For(batch.Mesh), _material, batch.Instances, batch.Count);
             DrawCalls.Add();
         }
         Rlgl.EnableBackfaceCulling();
@@ -85,14 +86,16 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (!renderer.IsLive()) return false;
         var material = renderer.Material;
         if (material.Unlit || material.Color.A < 0.99f) return false;
-        if (renderer.Mesh.Primitive is null) return true;
-        var placement = renderer.Transform.LocalToWorld;
-        var top = placement.M42 + 0.5f * (MathF.Abs(placement.M12) + MathF.Abs(placement.M22) + MathF.Abs(placement.M32));
-        if (top < GroundLevel) return false;
-        var scale = renderer.Transform.LossyScale;
-        var reach = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        var offset = Vector3.Transform(renderer.Transform.Position - Fit.Centre, Fit.View);
-        return offset.X * offset.X + offset.Y * offset.Y < (Fit.Radius + reach) * (Fit.Radius + reach);
+        if (renderer.Mesh.Primitive is not null)
+        {
+            var placement = renderer.Transform.LocalToWorld;
+            var top = placement.M42 + 0.5f * (MathF.Abs(placement.M12) + MathF.Abs(placement.M22) + MathF.Abs(placement.M32));
+            if (top < GroundLevel) return false;
+        }
+        if (!PassSwitches.Culling) return true;
+        var (centre, radius) = _meshes.Bounds(renderer);
+        var offset = Vector3.TransformNormal(centre - Fit.Centre, Fit.View);
+        return offset.X * offset.X + offset.Y * offset.Y < (Fit.Radius + radius) * (Fit.Radius + radius);
     }
 
     public void Dispose()

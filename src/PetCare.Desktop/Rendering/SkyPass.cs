@@ -21,7 +21,7 @@ internal sealed class SkyPass : IDisposable
 
     public SkyPass()
     {
-        _shader = ShaderFiles.Load("sky.vs", "sky.fs");
+        _shader = PassSwitches.Sky ? ShaderFiles.Load("sky.vs", "sky.fs") : null;
         if (_shader is not { } shader) return;
         _forward = Raylib.GetShaderLocation(shader, "viewForward");
         _right = Raylib.GetShaderLocation(shader, "viewRight");

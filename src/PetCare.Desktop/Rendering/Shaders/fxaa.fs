@@ -15,11 +15,14 @@ const float SpanMax = 8.0;
 const float Threshold = 0.05;
 
 void main() {
-    vec3 centre = texture(texture0, fragTexCoord).rgb;
-    float lumaNW = dot(texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb, Luma);
-    float lumaNE = dot(texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb, Luma);
-    float lumaSW = dot(texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb, Luma);
-    float lumaSE = dot(texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb, Luma);
+    // The pixel and its neighbours are whole texels: fetched unfiltered, four times cheaper in software GL.
+    ivec2 at = ivec2(fragTexCoord / texel);
+    ivec2 last = textureSize(texture0, 0) - 1;
+    vec3 centre = texelFetch(texture0, at, 0).rgb;
+    float lumaNW = dot(texelFetch(texture0, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb, Luma);
+    float lumaNE = dot(texelFetch(texture0, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb, Luma);
+    float lumaSW = dot(texelFetch(texture0, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb, Luma);
+    float lumaSE = dot(texelFetch(texture0, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb, Luma);
     float lumaM = dot(centre, Luma);
     float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
     float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
