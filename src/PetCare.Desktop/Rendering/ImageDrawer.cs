@@ -6,11 +6,16 @@ using Image = PetCare.Platform.UI.Image;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>Draws images (pictures or rounded panels) with their fill, and raw images.</summary>
+/// <summary>
+/// Draws images (pictures or rounded panels) with their fill, and raw images. Pictures blend
+/// premultiplied: a run of them keeps that blend (each change of blend empties raylib's batch),
+/// and <see cref="EndPictures"/> goes back to plain alpha before anything else draws.
+/// </summary>
 internal sealed class ImageDrawer : IDisposable
 {
     private readonly SpriteTextures _sprites = new();
     private readonly RenderTargets _targets;
+    private bool _premultiplied;
 
     public ImageDrawer(RenderTargets targets) => _targets = targets;
 
@@ -21,7 +26,7 @@ internal sealed class ImageDrawer : IDisposable
         if (image.Sprite is { } sprite)
         {
             var area = AreaOf(image, sprite, rect);
-            var texture = _sprites.For(sprite, area.Width, area.Height);
+            var texture = Picture(sprite, area.Width, area.Height);
             if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
             {
                 DrawRadial(image, area, color, texture);
@@ -33,6 +38,7 @@ internal sealed class ImageDrawer : IDisposable
             }
             return;
         }
+        EndPictures();
         if (image.FillMethod == FillMethod.Radial360 && image.FillAmount < 1f)
         {
             DrawRadial(image, rect, color, texture: null);
@@ -47,12 +53,13 @@ internal sealed class ImageDrawer : IDisposable
     {
         if (raw.Texture is { } texture && _targets.TryGet(texture, out var target))
         {
+            EndPictures();
             var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
             Raylib.DrawTexturePro(target.Texture, source, ToRectangle(rect), Vector2.Zero, 0f, Palette.ToRay(color));
         }
         else if (raw.Texture is null && raw.Sprite is { } sprite)
         {
-            DrawTexture(_sprites.For(sprite, rect.Width, rect.Height), rect, color);
+            DrawTexture(Picture(sprite, rect.Width, rect.Height), rect, color);
         }
     }
 
@@ -83,12 +90,35 @@ internal sealed class ImageDrawer : IDisposable
         return true;
     }
 
-    private static void DrawTexture(Texture2D texture, UiRect rect, Color color)
+    /// <summary>Back to plain alpha blending after a run of pictures.</summary>
+    public void EndPictures()
     {
+        if (!_premultiplied) return;
+        Raylib.EndBlendMode();
+        _premultiplied = false;
+    }
+
+    private void BlendPictures()
+    {
+        if (_premultiplied) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _premultiplied = true;
+    }
+
+    /// <summary>The picture's texture; painting one leaves raylib blending plain alpha again.</summary>
+    private Texture2D Picture(Sprite sprite, float width, float height)
+    {
+        var painted = _sprites.Paintings;
+        var texture = _sprites.For(sprite, width, height);
+        if (_sprites.Paintings != painted) _premultiplied = false;
+        return texture;
+    }
+
+    private void DrawTexture(Texture2D texture, UiRect rect, Color color)
+    {
+        BlendPictures();
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(rect), Vector2.Zero, 0f,
             Palette.ToRayPremultiplied(color));
-        Raylib.EndBlendMode();
     }
 
     private static void DrawPanel(Image image, UiRect rect, float scale, Color color)
@@ -122,13 +152,13 @@ internal sealed class ImageDrawer : IDisposable
     }
 
     /// <summary>A radial fill as a fan of triangles from the centre, textured when there is a picture.</summary>
-    private static void DrawRadial(Image image, UiRect rect, Color color, Texture2D? texture)
+    private void DrawRadial(Image image, UiRect rect, Color color, Texture2D? texture)
     {
         Span<Vector2> points = stackalloc Vector2[FillGeometry.MaxFanPoints];
         var count = FillGeometry.RadialFan(rect, image.FillOrigin, image.FillClockwise, image.FillAmount, points);
         if (count < 3) return;
         var tint = texture is null ? Palette.ToRay(color) : Palette.ToRayPremultiplied(color);
-        if (texture is not null) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (texture is not null) BlendPictures();
         Rlgl.DisableBackfaceCulling();
         // Quads with the last corner repeated, as raylib draws its own fans: a change of mode
         // would drop the texture of the batch.
@@ -149,7 +179,6 @@ internal sealed class ImageDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         DrawCalls.Add();
         Rlgl.EnableBackfaceCulling();
-        if (texture is not null) Raylib.EndBlendMode();
     }
 
     private static void Vertex(Vector2 point, UiRect rect)

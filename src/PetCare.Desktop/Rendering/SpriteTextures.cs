@@ -24,6 +24,9 @@ internal sealed class SpriteTextures : IDisposable
     // Per sprite, its paintings by side, smallest first.
     private readonly Dictionary<Sprite, List<(int Side, RenderTexture2D Target)>> _paintings = new();
 
+    /// <summary>How many pictures have been painted so far.</summary>
+    public int Paintings { get; private set; }
+
     /// <summary>The texture of a sprite for a window rectangle of that size.</summary>
     public Texture2D For(Sprite sprite, float width, float height)
     {
@@ -33,6 +36,7 @@ internal sealed class SpriteTextures : IDisposable
         while (index < paintings.Count && paintings[index].Side < side) index++;
         if (index < paintings.Count) return paintings[index].Target.Texture;
         var target = Paint(sprite, side);
+        Paintings++;
         paintings.Add((side, target));
         return target.Texture;
     }

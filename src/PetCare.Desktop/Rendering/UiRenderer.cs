@@ -37,6 +37,7 @@ internal sealed class UiRenderer : IDisposable
             var above = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent).Alpha : 1f;
             DrawBelow(canvas.Transform, root, above);
         }
+        _images.EndPictures();
         DrawFocusRing(engine);
         var labels = ScreenLabel.ThisFrame(engine);
         for (var i = 0; i < labels.Count; i++) _texts.Draw(labels[i]);
@@ -74,6 +75,7 @@ internal sealed class UiRenderer : IDisposable
                 _images.Draw(image, rect, scale, color);
                 break;
             case Text text:
+                _images.EndPictures();
                 _texts.Draw(text, rect, scale, color);
                 break;
             case RawImage raw:

@@ -137,6 +137,25 @@ public sealed class ActivitySelectionTests : IDisposable
     }
 
     [Fact]
+    public void The_gameplay_scene_is_built_over_many_frames_while_the_level_lists_bar_fills()
+    {
+        var selection = OpenPetMode(unlock: 5);
+        _stage.Click("Level3");
+        _stage.RunSeconds(SceneSwitch.PauseSeconds);
+
+        var bar = new List<float>();
+        while (_stage.Scene == SceneNames.LevelSelection && bar.Count < 120)
+        {
+            bar.Add(selection.loadingBar!.Value);
+            _stage.Step();
+        }
+
+        Assert.Equal(SceneNames.GamePlay, _stage.Scene);
+        Assert.True(bar.Distinct().Count() > 10, $"the bar showed only {string.Join(", ", bar.Distinct())}");
+        Assert.Equal(bar.Order(), bar);
+    }
+
+    [Fact]
     public void A_locked_level_cannot_be_chosen()
     {
         OpenPetMode(unlock: 0);

@@ -24,7 +24,8 @@ public static class Garden
     private static readonly Color Leaves = Color.FromHex("#4e9a3f");
     private static readonly Color Timber = Color.FromHex("#a8764a");
 
-    public static void Build(Transform world)
+    /// <summary>In two slices: the grounds, then the animals and the paths they walk.</summary>
+    public static IEnumerable<float> Build(Transform world)
     {
         var garden = new GameObject("Garden", world).Transform;
         // What never moves is drawn merged; the animals, the butterfly and the lights stay apart.
@@ -44,6 +45,7 @@ public static class Garden
         HouseDressing.MergeForDrawing(still);
         HouseDressing.Butterfly(garden);
         HouseDressing.GardenLights(garden);
+        yield return 0.5f;
         AddAnimals(garden, NavGraph.FromFloors([lawn.GetComponent<BoxCollider>()!]));
     }
 

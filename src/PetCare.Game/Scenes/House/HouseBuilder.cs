@@ -11,7 +11,7 @@ namespace PetCare.Game.Scenes.House;
 /// </summary>
 public static class HouseBuilder
 {
-    private const float Slices = 6f;
+    private const float Slices = 7f;
 
     private static readonly Func<Transform, Transform>[] Rooms = [LivingRoom.Build, Kitchen.Build, Bedroom.Build, Bathroom.Build];
 
@@ -29,7 +29,7 @@ public static class HouseBuilder
             HouseDressing.MergeForDrawing(room(house));
             yield return ++done / Slices;
         }
-        Garden.Build(world.Transform);
+        foreach (var _ in Garden.Build(world.Transform)) yield return ++done / Slices;
         HouseDressing.Ambience(world.Transform);
         new GameObject("Safety Net", world.Transform).AddComponent<SafetyNet>();
         yield return 1f;
