@@ -1,5 +1,5 @@
 #!/bin/sh
-# GamePlay's frame (the house, the parrot flying) uncapped in the window, against the bare raylib
+# The house's frame (FreeRoam: GamePlay's house with no activity, the parrot flying) uncapped in the window, against the bare raylib
 # program in turns under Xvfb: median and p99 of each. The bare program draws MESHES meshes, one
 # call each (GamePlay's count of mesh renderers: 325 when this was written), or as many as the
 # game's draw calls when MESHES is not given.
@@ -26,9 +26,8 @@ print(ms[len(ms) // 2], ms[min(len(ms) - 1, int(len(ms) * 0.99))], draws[len(dra
 for round in $(seq "$rounds"); do
     rm -rf "$work/data"
     mkdir -p "$work/data"
-    # The same save every round, so every round plays the same scene.
-    dotnet "$game" save write --file "$work/data/PetCare.Data" --activity 0 --unlock 0 --coins 0 >/dev/null
-    xvfb-run -a -s "$screen" dotnet "$game" --data-dir "$work/data" --scene GamePlay --size "$size" --uncapped \
+    # The house with no activity, so the parrot flies the script's route, not a story's.
+    xvfb-run -a -s "$screen" dotnet "$game" --data-dir "$work/data" --scene FreeRoam --size "$size" --uncapped \
         --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >"$work/log" 2>&1
     grep '^pass ' "$work/log" || true
     set -- $(stats "$work/trace.jsonl")
