@@ -1,4 +1,5 @@
 using PetCare.Platform.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace PetCare.Desktop.Rendering;
@@ -17,6 +18,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const int GlLinear = 0x2601;
     private const int GlMagFilter = 0x2800;
     private const int GlMinFilter = 0x2801;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const int GlDepthBufferBit = 0x0100;
 
     private ShadowMap(RenderTexture2D target) => Target = target;
 
@@ -68,6 +71,20 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rlgl.DisableTexture();
         return true;
     }
+
+    /// <summary>Copies the other map's depth into this one, texel for texel.</summary>
+    public void CopyDepthFrom(ShadowMap source)
+    {
+        Raylib.BeginTextureMode(Target);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source.Target.Id);
+        BlitFramebuffer(0, 0, source.Size, source.Size, 0, 0, Size, Size, GlDepthBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, Target.Id);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>raylib's blit, whose binding here takes no arguments.</summary>
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     /// <summary>Unloading the framebuffer deletes the depth texture attached to it.</summary>
     private static void Unload(RenderTexture2D target) => Rlgl.UnloadFramebuffer(target.Id);

@@ -10,7 +10,9 @@ namespace PetCare.Desktop.Rendering;
 
 /// <summary>
 /// Draws every opaque lit mesh near the view into the sun's depth map, fitted to the camera's
-/// view out to <see cref="Distance"/>. Off (logged) where its shader or the map cannot be had.
+/// view out to <see cref="Distance"/>. Still casters are drawn into a cached map only when it must
+/// change (see <see cref="StillCasters"/>); each frame the cache's depth is copied into the map and
+/// the moving casters drawn over it. Off (logged) where its shader or the map cannot be had.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
@@ -31,6 +33,8 @@ internal sealed unsafe class ShadowPass : IDisposable
 
     private readonly Shader? _depth;
     private readonly ShadowMap? _map;
+    private readonly ShadowMap? _cache;
+    private readonly StillCasters _still = new();
     private readonly MeshBatches _casters = new();
     private readonly MeshLibrary _meshes;
     private Material _material;
@@ -44,6 +48,8 @@ internal sealed unsafe class ShadowPass : IDisposable
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _material.Shader = shader;
         _map = ShadowMap.Create(MapSize);
+        // Without a second map every caster is drawn every frame.
+        if (_map is not null) _cache = ShadowMap.Create(MapSize);
     }
 
     /// <summary>The map drawn this frame, or null while shadows are off.</summary>
@@ -56,14 +62,30 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (_map is null) return;
         var eye = camera.Transform;
         Fit = ShadowFit.For(eye.Position, eye.Forward, camera.FieldOfView, aspect, camera.NearClip, MathF.Min(Distance, camera.FarClip), sunDirection, MapSize);
-        Raylib.BeginTextureMode(_map.Target);
-        Rlgl.ClearScreenBuffers();
+        _still.Begin(Fit, sunDirection);
+        Gather(drawables.Meshes);
+        Gather(drawables.HiddenCasters);
+        _still.End();
+        if (_cache is null)
+        {
+            DrawCasters(_map, _still.Cached, clear: true);
+            DrawCasters(_map, _still.Moving, clear: false);
+            return;
+        }
+        if (_still.Redraw) DrawCasters(_cache, _still.Cached, clear: true);
+        _map.CopyDepthFrom(_cache);
+        DrawCasters(_map, _still.Moving, clear: false);
+    }
+
+    private void DrawCasters(ShadowMap map, IReadOnlyList<MeshRenderer> casters, bool clear)
+    {
+        Raylib.BeginTextureMode(map.Target);
+        if (clear) Rlgl.ClearScreenBuffers();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Fit.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(Fit.View));
         Rlgl.EnableDepthTest();
         _casters.Clear();
-        Gather(drawables.Meshes);
-        Gather(drawables.HiddenCasters);
+        for (var i = 0; i < casters.Count; i++) _casters.Add(casters[i]);
         for (var i = 0; i < _casters.Count; i++)
         {
             var batch = _casters[i];
@@ -94,7 +116,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private void Gather(IReadOnlyList<MeshRenderer> renderers)
     {
         for (var i = 0; i < renderers.Count; i++)
-            if (CastsShadow(renderers[i])) _casters.Add(renderers[i]);
+            if (CastsShadow(renderers[i])) _still.Add(renderers[i]);
     }
 
     /// <summary>
@@ -123,6 +145,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     public void Dispose()
     {
         _map?.Dispose();
+        _cache?.Dispose();
         if (_depth is { } shader) Raylib.UnloadShader(shader);
         _material.Shader = ShaderFiles.Default;
         Raylib.UnloadMaterial(_material);

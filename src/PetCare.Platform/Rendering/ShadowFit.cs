@@ -4,32 +4,39 @@ namespace PetCare.Platform.Rendering;
 
 /// <summary>
 /// The sun's view for a shadow map that covers a camera's view out to a distance: a sphere
-/// round that slice of the view, seen along the sun, its centre snapped to whole texels so
-/// shadows stay still while the camera moves and turns.
+/// round that slice of the view, seen along the sun. Its centre is snapped to a coarse grid, an
+/// eighth of its width, so the map holds still over many frames (its still casters are cached)
+/// and shadows stay on whole texels while the camera moves and turns.
 /// </summary>
 public readonly record struct ShadowFit(Matrix4x4 View, Matrix4x4 Projection, Vector3 Centre, float Radius, float TexelSize)
 {
     /// <summary>How far above the covered sphere (towards the sun) casters are still caught.</summary>
     public const float CasterReach = 40f;
 
+    /// <summary>Grid steps across the map's width that its centre is snapped to.</summary>
+    public const int StepsAcross = 8;
+
     /// <summary>World to clip space (row vectors, as System.Numerics): x, y and z from −1 to 1 inside the map.</summary>
     public Matrix4x4 ViewProjection => View * Projection;
 
     public static ShadowFit For(Vector3 eye, Vector3 forward, float fieldOfViewDegrees, float aspect, float near, float distance, Vector3 sunDirection, int mapSize)
     {
-        var (centre, radius) = BoundingSphere(eye, Vector3.Normalize(forward), fieldOfViewDegrees, aspect, near, distance);
+        var (centre, viewRadius) = BoundingSphere(eye, Vector3.Normalize(forward), fieldOfViewDegrees, aspect, near, distance);
+        // Grown by half a step's diagonal, so the view's sphere stays inside wherever the snapped centre falls.
+        var radius = viewRadius / (1f - MathF.Sqrt(2f) / StepsAcross);
+        var step = 2f * radius / StepsAcross;
         var sun = Vector3.Normalize(sunDirection);
         var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         // A pure rotation: the map's texel grid is fixed in the world, so only the window moves.
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, sun, up);
-        var texel = 2f * radius / mapSize;
         var local = Vector3.Transform(centre, view);
-        var x = MathF.Round(local.X / texel) * texel;
-        var y = MathF.Round(local.Y / texel) * texel;
+        var snapped = new Vector3(Snap(local.X, step), Snap(local.Y, step), Snap(local.Z, step));
         // View space looks down −Z: the near plane is towards the sun.
-        var projection = Orthographic(x - radius, x + radius, y - radius, y + radius, -local.Z - radius - CasterReach, -local.Z + radius);
-        return new ShadowFit(view, projection, centre, radius, texel);
+        var projection = Orthographic(snapped.X - radius, snapped.X + radius, snapped.Y - radius, snapped.Y + radius, -snapped.Z - radius - CasterReach, -snapped.Z + radius);
+        return new ShadowFit(view, projection, Vector3.Transform(snapped, Matrix4x4.Transpose(view)), radius, 2f * radius / mapSize);
     }
+
+    private static float Snap(float value, float step) => MathF.Round(value / step) * step;
 
     /// <summary>The smallest sphere round the view's frustum between the near plane and the distance.</summary>
     public static (Vector3 Centre, float Radius) BoundingSphere(Vector3 eye, Vector3 forward, float fieldOfViewDegrees, float aspect, float near, float distance)

@@ -76,6 +76,34 @@ public sealed class ShadowFitTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 0.3f, -1f)]
+    [InlineData(0.7f, 0.2f, 0.7f)]
+    public void The_map_holds_still_while_the_camera_moves_within_a_step_and_still_covers_the_view(float x, float y, float z)
+    {
+        var forward = new Vector3(0f, -0.3f, -1f);
+        var direction = Vector3.Normalize(new Vector3(x, y, z));
+        var first = ShadowFit.For(new Vector3(1f, 2f, 6f), forward, 60f, 16f / 9f, 0.1f, 20f, Sun, MapSize);
+        var step = 2f * first.Radius / ShadowFit.StepsAcross;
+        var (path, moves) = (4f * step, 0);
+        var previous = first;
+        for (var travelled = 0f; travelled <= path; travelled += 0.01f)
+        {
+            var eye = new Vector3(1f, 2f, 6f) + direction * travelled;
+            var fit = ShadowFit.For(eye, forward, 60f, 16f / 9f, 0.1f, 20f, Sun, MapSize);
+            if (fit != previous) moves++;
+            previous = fit;
+            foreach (var corner in FrustumCorners(eye, Vector3.Normalize(forward), 60f, 16f / 9f, 0.1f, 20f))
+            {
+                var clip = Vector4.Transform(new Vector4(corner, 1f), fit.ViewProjection);
+                Assert.InRange(MathF.Max(MathF.Abs(clip.X), MathF.Abs(clip.Y)), 0f, 1f);
+            }
+        }
+        // Each axis of the sun's view crosses a grid line about once a step.
+        Assert.InRange(moves, 1, 3 * 5);
+    }
+
     private static float Texel(ShadowFit fit, Vector3 point, int axis)
     {
         var clip = Vector4.Transform(new Vector4(point, 1f), fit.ViewProjection);

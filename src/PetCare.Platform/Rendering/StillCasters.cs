@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace PetCare.Platform.Rendering;
+
+/// <summary>
+/// Sorts each frame's shadow casters into still ones, kept in a cached depth map, and moving ones,
+/// drawn over a copy of it every frame. A caster counts as still once its placement and mesh have
+/// not changed for <see cref="FramesToSettle"/> frames; nothing else is trusted, so a wrong guess
+/// costs a redraw, never a frozen shadow. The cache is redrawn when the fit or the sun changes,
+/// when a cached caster moves, changes shape or stops casting, and when a caster comes to rest.
+/// </summary>
+public sealed class StillCasters
+{
+    public const int FramesToSettle = 30;
+
+    private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _seen = new();
+    private readonly List<MeshRenderer> _cached = new();
+    private readonly List<MeshRenderer> _moving = new();
+    private ShadowFit _fit;
+    private Vector3 _sun;
+    private bool _hasCache;
+    private int _frame;
+
+    /// <summary>What the cached map holds; drawn into it on a frame that <see cref="Redraw"/>s.</summary>
+    public IReadOnlyList<MeshRenderer> Cached => _cached;
+
+    /// <summary>This frame's casters the cache does not hold.</summary>
+    public IReadOnlyList<MeshRenderer> Moving => _moving;
+
+    /// <summary>Whether the cached map must be drawn again this frame.</summary>
+    public bool Redraw { get; private set; }
+
+    public void Begin(ShadowFit fit, Vector3 sunDirection)
+    {
+        _frame++;
+        _seen.Clear();
+        _moving.Clear();
+        Redraw = !_hasCache || fit != _fit || sunDirection != _sun;
+        _fit = fit;
+        _sun = sunDirection;
+    }
+
+    public void Add(MeshRenderer caster)
+    {
+        if (!_tracks.TryGetValue(caster, out var track)) _tracks[caster] = track = new Track();
+        var placement = caster.Transform.LocalToWorld;
+        var changed = placement != track.Placement || caster.Mesh != track.Mesh || caster.Mesh.Version != track.Version;
+        track.Placement = placement;
+        track.Mesh = caster.Mesh;
+        track.Version = caster.Mesh.Version;
+        track.StillFrames = changed ? 0 : track.StillFrames + 1;
+        track.SeenFrame = _frame;
+        // A cached caster that moved would leave its old shadow; one come to rest is worth caching.
+        if (track.InCache ? changed : track.StillFrames >= FramesToSettle) Redraw = true;
+        _seen.Add(caster);
+    }
+
+    public void End()
+    {
+        // A cached caster gone (hidden, destroyed, out of the fit) would leave its shadow behind.
+        for (var i = 0; i < _cached.Count && !Redraw; i++)
+            if (_tracks[_cached[i]].SeenFrame != _frame) Redraw = true;
+        if (Redraw) Recache();
+        else
+            for (var i = 0; i < _seen.Count; i++)
+                if (!_tracks[_seen[i]].InCache) _moving.Add(_seen[i]);
+    }
+
+    private void Recache()
+    {
+        _hasCache = true;
+        _cached.Clear();
+        foreach (var (caster, track) in _tracks)
+        {
+            track.InCache = false;
+            if (track.SeenFrame != _frame) _tracks.Remove(caster);
+        }
+        for (var i = 0; i < _seen.Count; i++)
+        {
+            var track = _tracks[_seen[i]];
+            track.InCache = track.StillFrames >= FramesToSettle;
+            (track.InCache ? _cached : _moving).Add(_seen[i]);
+        }
+    }
+
+    private sealed class Track
+    {
+        public Matrix4x4 Placement;
+        public Mesh? Mesh;
+        public int Version;
+        public int StillFrames;
+        public int SeenFrame;
+        public bool InCache;
+    }
+}
