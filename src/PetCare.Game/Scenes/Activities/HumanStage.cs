@@ -17,9 +17,11 @@ namespace PetCare.Game.Scenes.Activities;
 /// <summary>
 /// Where a human-mode level happens: the parrot and the owner posed at the task, the camera
 /// that frames them from behind her hands, the spot the camera talks from, and her lines.
-/// Headings follow the house's rule: 0 faces −Z.
+/// Headings follow the house's rule: 0 faces −Z. <see cref="ToTask"/> is how the view moves from
+/// the talking spot to the task shot (the usual blend when not given).
 /// </summary>
-public sealed record HumanScene(Vector3 Parrot, float ParrotHeading, Vector3 Owner, float OwnerHeading, Vector3 TaskCamera, Vector3 TalkCamera, string[] Lines);
+public sealed record HumanScene(Vector3 Parrot, float ParrotHeading, Vector3 Owner, float OwnerHeading, Vector3 TaskCamera, Vector3 TalkCamera, string[] Lines,
+    BlendDefinition? ToTask = null);
 
 /// <summary>
 /// The shared frame of the human-mode levels, in which the player is the owner: on activation
@@ -138,6 +140,7 @@ public static class HumanStage
             Human = owner.Behavior,
             Focus = shot,
             FiledOfview = 45f,
+            BlendModeEnd = scene.ToTask ?? BlendDefinition.Default,
             dialogue = [.. scene.Lines.Select(line => new Dialogue { sentences = line })],
         };
         return trigger;
