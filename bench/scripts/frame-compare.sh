@@ -3,6 +3,9 @@
 # program in turns under Xvfb: median and p99 of each. The bare program draws MESHES meshes, one
 # call each (GamePlay's count of mesh renderers: 325 when this was written), or as many as the
 # game's draw calls when MESHES is not given.
+# With PETCARE_PASS_TIMES=1 in the environment each game round also prints its passes' times
+# (GL is waited for after each pass then, so its frame is slower); PETCARE_PASSES_OFF=shadows,...
+# leaves passes out (see the renderer's PassSwitches).
 #   bench/scripts/frame-compare.sh [WxH] [rounds] [MESHES]      (build both Release first)
 set -eu
 size=${1:-1280x720}
@@ -22,8 +25,12 @@ draws = sorted(f["draws"] for f in frames)
 print(ms[len(ms) // 2], ms[min(len(ms) - 1, int(len(ms) * 0.99))], draws[len(draws) // 2])' "$1"; }
 for round in $(seq "$rounds"); do
     rm -rf "$work/data"
+    mkdir -p "$work/data"
+    # The same save every round, so every round plays the same scene.
+    dotnet "$game" save write --file "$work/data/PetCare.Data" --activity 0 --unlock 0 --coins 0 >/dev/null
     xvfb-run -a -s "$screen" dotnet "$game" --data-dir "$work/data" --scene GamePlay --size "$size" --uncapped \
-        --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >/dev/null 2>&1
+        --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >"$work/log" 2>&1
+    grep '^pass ' "$work/log" || true
     set -- $(stats "$work/trace.jsonl")
     echo "round $round game $size: median $1 ms, p99 $2 ms, draws $3"
     xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400

@@ -42,6 +42,8 @@ public sealed class GameHandler : Behaviour
 
     public void Checker(DroperDetails droper)
     {
+        // Sorted: walking past the crates on the way out judges nothing and nags about nothing.
+        if (count >= TaskCount) return;
         interactable = ObjectThrower?.CurrentObject;
         if (interactable is null)
         {

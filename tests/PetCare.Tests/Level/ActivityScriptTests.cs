@@ -1,6 +1,7 @@
 using PetCare.Game;
 using PetCare.Game.Menus;
 using PetCare.Game.Persistence;
+using PetCare.Game.Player;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Hosting;
@@ -47,6 +48,8 @@ public sealed class ActivityScriptTests
         Assert.Equal(before.m_PlayerData.PlayerCoins + LevelList.Reward(activity), after.m_PlayerData.PlayerCoins);
         Assert.Equal(Math.Max(before.UnlockActivity, activity + 1), after.UnlockActivity);
         Assert.Empty(ScriptHeaders.Errors(engine));
+        // The parrot stays in the house and garden all through, the completion panel included.
+        Assert.DoesNotContain(engine.LogBook.All, line => line.Text == SafetyNet.Message);
     }
 
 }

@@ -90,6 +90,21 @@ public sealed class SortingTests
         Assert.Null(_thrower.CurrentObject);
     }
 
+    [Fact]
+    public void Once_everything_is_sorted_walking_past_a_crate_empty_handed_raises_no_alert()
+    {
+        Deliver("Ball", "Ball");
+        Deliver("Bone", "Bone");
+        Deliver("Seed", "Seed");
+        _journal.Clear();
+
+        _game.Checker(_boxes["Ball"]);
+
+        Assert.False(_game.AlertMsg!.ActiveSelf);
+        Assert.Empty(_journal);
+        Assert.Equal(3, _game.count);
+    }
+
     [Theory]
     [InlineData("Ball", "Bone")]
     [InlineData("Ball", "ball")]   // names compare exactly

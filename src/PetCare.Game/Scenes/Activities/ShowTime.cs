@@ -54,8 +54,9 @@ public static class ShowTime
 
         activity.OnInit.AddConfigured(() =>
         {
-            // The show is for her: the beacon marks who asks while the goal is read.
-            GuideBeacon.Instance?.PointAt(owner.Rig.Head);
+            // The show is for her: the beacon marks who asks while the goal is read, over her lap
+            // as she sits, where the low view still sees it.
+            GuideBeacon.Instance?.PointAt(owner.Behavior.Transform);
             director.After(ReadGoal, request.TriggerDialogue);
         });
         tricks.OnComplete.AddConfigured(() => activity.ActivityComplete(1f));

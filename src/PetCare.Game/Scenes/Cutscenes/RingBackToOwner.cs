@@ -14,7 +14,8 @@ public static class RingBackToOwner
 {
     public const double Seconds = 11;
 
-    public static readonly Vector3 Parrot = OwnerFindingHerRing.Waits + new Vector3(0.75f, 0f, 0.35f);
+    /// <summary>Before her, clear of the coffee table: a parrot put down under its top is thrown out of the house by the contact.</summary>
+    public static readonly Vector3 Parrot = OwnerFindingHerRing.Waits + new Vector3(0.7f, 0f, -0.15f);
 
     public static CutsceneTake Build(ActivityContext context, Transform parent)
     {
