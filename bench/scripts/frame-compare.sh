@@ -1,8 +1,11 @@
 #!/bin/sh
-# GamePlay's frame (the house, the parrot flying) uncapped in the window, against the bare raylib
+# The house's frame (FreeRoam: GamePlay's house with no activity, the parrot flying) uncapped in the window, against the bare raylib
 # program in turns under Xvfb: median and p99 of each. The bare program draws MESHES meshes, one
 # call each (GamePlay's count of mesh renderers: 325 when this was written), or as many as the
 # game's draw calls when MESHES is not given.
+# With PETCARE_PASS_TIMES=1 in the environment each game round also prints its passes' times
+# (GL is waited for after each pass then, so its frame is slower); PETCARE_PASSES_OFF=shadows,...
+# leaves passes out (see the renderer's PassSwitches).
 #   bench/scripts/frame-compare.sh [WxH] [rounds] [MESHES]      (build both Release first)
 set -eu
 size=${1:-1280x720}
@@ -22,8 +25,11 @@ draws = sorted(f["draws"] for f in frames)
 print(ms[len(ms) // 2], ms[min(len(ms) - 1, int(len(ms) * 0.99))], draws[len(draws) // 2])' "$1"; }
 for round in $(seq "$rounds"); do
     rm -rf "$work/data"
-    xvfb-run -a -s "$screen" dotnet "$game" --data-dir "$work/data" --scene GamePlay --size "$size" --uncapped \
-        --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >/dev/null 2>&1
+    mkdir -p "$work/data"
+    # The house with no activity, so the parrot flies the script's route, not a story's.
+    xvfb-run -a -s "$screen" dotnet "$game" --data-dir "$work/data" --scene FreeRoam --size "$size" --uncapped \
+        --input "$root/docs/scripts/flight-climb.txt" --trace "$work/trace.jsonl" >"$work/log" 2>&1
+    grep '^pass ' "$work/log" || true
     set -- $(stats "$work/trace.jsonl")
     echo "round $round game $size: median $1 ms, p99 $2 ms, draws $3"
     xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400

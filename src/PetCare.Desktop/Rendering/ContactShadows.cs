@@ -14,6 +14,9 @@ internal sealed class ContactShadows
     private const float Reach = 6f;
     private const float Darkness = 0.45f;
 
+    /// <summary>How far above or below its ground point a patch still darkens (as the lit shader has it).</summary>
+    private const float Thickness = 0.15f;
+
     /// <summary>Per patch: ground point and radius.</summary>
     public readonly Vector4[] Patches = new Vector4[Capacity];
 
@@ -21,8 +24,11 @@ internal sealed class ContactShadows
 
     public int Count { get; private set; }
 
-    /// <summary>Finds the patches of the characters nearest the eye, up to <see cref="Capacity"/>.</summary>
-    public void Gather(RenderRegistry drawables, Vector3 eye)
+    /// <summary>
+    /// Finds the patches of the characters nearest the eye, up to <see cref="Capacity"/>; those
+    /// out of view are left out, since every patch costs every pixel of the lit shader.
+    /// </summary>
+    public void Gather(RenderRegistry drawables, ViewFrustum view, Vector3 eye)
     {
         Count = 0;
         var meshes = drawables.Meshes;
@@ -34,6 +40,7 @@ internal sealed class ContactShadows
             var ground = PhysicsQuery.Raycast(position, -Vector3.UnitY, Reach, renderer.BlobShadowMask, out var hit)
                 ? hit.Point
                 : position with { Y = 0f };
+            if (!view.Sees(ground, renderer.BlobShadowRadius + Thickness)) continue;
             if (Count < Capacity) Place(Count++, renderer, ground);
             else if (FarthestSlot(eye) is var farthest && Vector3.DistanceSquared(eye, ground) < DistanceSquared(farthest, eye)) Place(farthest, renderer, ground);
         }

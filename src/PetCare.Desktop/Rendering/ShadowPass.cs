@@ -4,6 +4,7 @@ using PetCare.Platform.Rendering;
 using Raylib_cs;
 using Camera = PetCare.Platform.Rendering.Camera;
 using Material = Raylib_cs.Material;
+using Mesh = PetCare.Platform.Rendering.Mesh;
 
 namespace PetCare.Desktop.Rendering;
 
@@ -19,8 +20,14 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>How far from the camera shadows reach; past it they fade out.</summary>
     public const float Distance = 22f;
 
+    /// <summary>Casters of a smaller radius, in texels (eyes, buttons), leave no shadow the filtering would not blur away.</summary>
+    private const float SmallestCaster = 1.5f;
+
     /// <summary>Shapes whose top is below this height lie on the ground and cast nothing.</summary>
     private const float GroundLevel = 0.03f;
+
+    // raylib's names for the faces culled.
+    private const int CullFront = 0, CullBack = 1;
 
     private readonly Shader? _depth;
     private readonly ShadowMap? _map;
@@ -54,20 +61,34 @@ internal sealed unsafe class ShadowPass : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Fit.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(Fit.View));
         Rlgl.EnableDepthTest();
-        // Both sides cast, so planes and open shapes shadow whichever way they face.
-        Rlgl.DisableBackfaceCulling();
         _casters.Clear();
         Gather(drawables.Meshes);
         Gather(drawables.HiddenCasters);
         for (var i = 0; i < _casters.Count; i++)
         {
             var batch = _casters[i];
+            CullFor(batch.Mesh);
             Raylib.DrawMeshInstanced(_meshes.For(batch.Mesh), _material, batch.Instances, batch.Count);
             DrawCalls.Add();
         }
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// A closed shape's far side is enough to cast its shadow: the faces towards the sun, half of
+    /// its triangles, are left out. Planes and meshes built in code may be open, so both their sides cast.
+    /// </summary>
+    private static void CullFor(Mesh mesh)
+    {
+        if (mesh.Primitive is { } shape && shape != PrimitiveShape.Plane)
+        {
+            Rlgl.SetCullFace(CullFront);
+            Rlgl.EnableBackfaceCulling();
+        }
+        else Rlgl.DisableBackfaceCulling();
     }
 
     private void Gather(IReadOnlyList<MeshRenderer> renderers)
@@ -94,6 +115,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         }
         if (!PassSwitches.Culling) return true;
         var (centre, radius) = _meshes.Bounds(renderer);
+        if (radius < SmallestCaster * Fit.TexelSize) return false;
         var offset = Vector3.TransformNormal(centre - Fit.Centre, Fit.View);
         return offset.X * offset.X + offset.Y * offset.Y < (Fit.Radius + radius) * (Fit.Radius + radius);
     }

@@ -81,6 +81,15 @@ public static class GamePlayScene
             }
     }
 
+    /// <summary>The same house with its activities switched off before the scene wakes, so none starts.</summary>
+    public static IEnumerable<float> BuildFreeRoam(Scene scene)
+    {
+        foreach (var share in Build(scene)) yield return share;
+        // Searched among the scene's own roots: it is not the loaded scene yet.
+        foreach (var root in scene.Roots)
+            if (root.Name == "Activities") root.SetActive(false);
+    }
+
     /// <summary>The settings panel over the pause card, on a canvas of its own above the HUD.</summary>
     private static SettingsMenu PauseSettings(PauseMenu pause)
     {

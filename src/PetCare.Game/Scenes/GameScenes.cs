@@ -15,6 +15,7 @@ public static class GameScenes
             var build = BuilderFor(name);
             catalogue.RegisterSliced(name, scene => WithDataManager(scene, build));
         }
+        catalogue.RegisterSliced(SceneNames.FreeRoam, scene => WithDataManager(scene, GamePlayScene.BuildFreeRoam));
         catalogue.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         catalogue.Register(SceneNames.UiGallery, _ => UiGallery.Build());
         catalogue.Register(StoryStageScene.Name, _ => StoryStageScene.Build());

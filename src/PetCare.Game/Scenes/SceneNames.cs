@@ -14,6 +14,9 @@ public static class SceneNames
     /// <summary>A look at every UI widget; registered after the build order, never loaded by the game.</summary>
     public const string UiGallery = "UiGallery";
 
+    /// <summary>The house and garden with no activity running: for roaming, tours and frame measurements; never loaded by the game.</summary>
+    public const string FreeRoam = "FreeRoam";
+
     public static readonly string[] BuildOrder =
     {
         Splash, MainMenu, CharacterCustomization, ModeSelection, LevelSelection, HumanLevelSelection, GamePlay,

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using PetCare.Game;
 using PetCare.Game.Persistence;
+using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 using PetCare.Platform.Hosting.Scripting;
@@ -23,26 +24,21 @@ internal sealed class GamePlayRun : IDisposable
     private readonly MemoryStream _traceStream = new();
     private readonly TraceWriter _trace;
 
-    public GamePlayRun(GameData? record = null, Action? preferences = null)
+    public GamePlayRun(GameData? record = null, Action? preferences = null, string scene = SceneNames.GamePlay)
     {
         if (record is not null) SaveLoadData.SaveData(record);
         preferences?.Invoke();
         GameSetup.Install(Engine);
         _trace = new TraceWriter(_traceStream);
         foreach (var field in GameSetup.TraceFields()) _trace.AddField(field);
-        Engine.Scenes.LoadSceneNow("GamePlay");
+        Engine.Scenes.LoadSceneNow(scene);
     }
 
     /// <summary>
     /// The scene with its activities held back, the parrot free from the first frame: for what
     /// is about the house, the parrot and the camera rather than any level's story.
     /// </summary>
-    public static GamePlayRun FreePlay()
-    {
-        var run = new GamePlayRun();
-        GameObject.Find("Activities")!.SetActive(false);
-        return run;
-    }
+    public static GamePlayRun FreePlay() => new(scene: SceneNames.FreeRoam);
 
     /// <summary>Runs a script (frames count from the first frame of this run) for the given frames.</summary>
     public void Play(InputScript script, int frames) => new HeadlessHost(Engine, script, _trace).Run(frames);
