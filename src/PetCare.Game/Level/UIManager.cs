@@ -96,9 +96,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     public void ActivityComplete(int Coins)
     {
         taskCompletePanel?.SetActive(true);
-        var before = DataManager.Instance?.GetCoins() ?? 0;
         SetCoins(Coins);
-        _countUp = StartRoutine(CountUp(Coins, before));
+        if (TaskCoinTxt is not null) _countUp = StartRoutine(CountUp(TaskCoinTxt, Coins));
         Focus(true);
         GameServices.Analytics.LogScreen("Completed Level # " + CurrentActivity());
     }
@@ -222,28 +221,15 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         if (groundMechanics is not null) groundMechanics.isFlying = status;
     }
 
-    /// <summary>
-    /// Counts the panel's figure up to the reward. The balance is already saved; its label counts
-    /// along from the old balance, or the two figures would disagree on screen.
-    /// </summary>
-    private IEnumerator CountUp(int coins, int balanceBefore)
+    private IEnumerator CountUp(Text label, int coins)
     {
         if (coins <= 0) yield break;
-        var balanceAfter = DataManager.Instance?.GetCoins() ?? balanceBefore;
-        ShowBalance(balanceBefore, balanceAfter, 0);
         yield return Wait.Seconds(CountUpDelay);
         for (var shown = 1; shown <= coins; shown++)
         {
-            if (TaskCoinTxt.IsLive()) TaskCoinTxt.Value = Numerals.Of(shown);
-            ShowBalance(balanceBefore, balanceAfter, shown);
+            label.Value = Numerals.Of(shown);
             if (shown < coins) yield return Wait.NextFrame;
         }
-    }
-
-    // The stored balance is held at the int range's edge; the label never passes it.
-    private void ShowBalance(int before, int after, int counted)
-    {
-        if (PlayerCoinsTxt.IsLive()) PlayerCoinsTxt.Value = Numerals.Of((int)Math.Min((long)before + counted, after));
     }
 
     private IEnumerator CloseHelpLater()

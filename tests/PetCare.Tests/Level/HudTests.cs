@@ -23,30 +23,24 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_is_saved_at_once_and_both_figures_count_up_together_one_a_frame_after_a_second()
+    public void The_reward_is_saved_at_once_and_the_figure_counts_up_one_a_frame_after_a_second()
     {
         UI.TaskCoinTxt!.Value = "-";
         var shown = new List<string>();
-        var balance = new List<string>();
 
         UI.ActivityComplete(100);
         Assert.Equal(120, _stage.Saved.m_PlayerData.PlayerCoins);
-        Assert.Equal("20", UI.PlayerCoinsTxt!.Value);
+        Assert.Equal("120", UI.PlayerCoinsTxt!.Value);
         for (var frame = 0; frame < 60 + 110; frame++)
         {
             _stage.Run(1);
             shown.Add(UI.TaskCoinTxt.Value);
-            balance.Add(UI.PlayerCoinsTxt.Value);
         }
 
         Assert.All(shown.Take(59), value => Assert.Equal("-", value));
-        Assert.All(balance.Take(59), value => Assert.Equal("20", value));
         Assert.Equal(Enumerable.Range(1, 100).Select(n => n.ToString()), shown.Skip(59).Take(100));
-        Assert.Equal(Enumerable.Range(21, 100).Select(n => n.ToString()), balance.Skip(59).Take(100));
         Assert.All(shown.Skip(159), value => Assert.Equal("100", value));
-        Assert.All(balance.Skip(159), value => Assert.Equal("120", value));
     }
-
 
     [Fact]
     public void A_reward_of_nothing_leaves_the_figure_as_it_was()

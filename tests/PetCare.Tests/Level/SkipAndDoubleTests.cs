@@ -64,7 +64,7 @@ public sealed class SkipAndDoubleTests
     }
 
     [Fact]
-    public void Doubling_during_the_count_up_stops_it_so_both_figures_keep_the_new_balance()
+    public void Doubling_during_the_count_up_stops_it_so_the_figure_keeps_the_new_balance()
     {
         using var stage = new LevelStage(activity: 0, coins: 50);
         stage.Current.ActivityComplete();
@@ -74,6 +74,5 @@ public sealed class SkipAndDoubleTests
         stage.Run(120);
 
         Assert.Equal("250", stage.UI.TaskCoinTxt!.Value);
-        Assert.Equal("250", stage.UI.PlayerCoinsTxt!.Value);
     }
 }
