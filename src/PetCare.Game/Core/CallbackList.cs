@@ -6,8 +6,8 @@ namespace PetCare.Game.Core;
 /// <summary>
 /// An ordered list of parameterless callbacks, each bound to one target and one operation.
 /// Adding appends (twice added, twice called); removing takes out the last equal entry.
-/// The entries are copied on change, so a firing runs the list as it was when it began and
-/// a change made meanwhile counts from the next firing. Firing allocates nothing.
+/// A firing runs the list as it was when it began and a change made meanwhile counts from
+/// the next firing. Neither firing nor joining and leaving allocates once the list has grown.
 /// </summary>
 public abstract class CallbackList
 {
@@ -22,17 +22,26 @@ public abstract class CallbackList
     /// <summary>Calls every entry once, in the order added; one that throws is logged and the rest still run.</summary>
     public void Fire()
     {
-        var entries = _entries.Items;
-        for (var i = 0; i < entries.Length; i++)
+        var entries = _entries.BeginWalk(out var count);
+        try
         {
-            try
-            {
-                entries[i]();
-            }
-            catch (Exception error)
-            {
-                Log.Error($"{entries[i].Method.DeclaringType?.Name}.{entries[i].Method.Name} failed: {error.Message}");
-            }
+            for (var i = 0; i < count; i++) Run(entries[i]);
+        }
+        finally
+        {
+            _entries.EndWalk(entries);
+        }
+    }
+
+    private static void Run(Action entry)
+    {
+        try
+        {
+            entry();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{entry.Method.DeclaringType?.Name}.{entry.Method.Name} failed: {error.Message}");
         }
     }
 }

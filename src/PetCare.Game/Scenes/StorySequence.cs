@@ -1,8 +1,6 @@
-using System.Collections;
 using PetCare.Game.Camera;
 using PetCare.Game.Story;
 using PetCare.Platform.Core;
-using PetCare.Platform.Routines;
 
 namespace PetCare.Game.Scenes;
 
@@ -19,15 +17,29 @@ public sealed class StorySequence : Behaviour
     /// <summary>Seconds of free play between the pieces.</summary>
     public float Pause = 1f;
 
+    // Seconds until each piece starts; below zero when it is not waiting. Counted here rather
+    // than in a routine so a cutscene's end starts nothing that allocates.
+    private float _conversationIn = -1f;
+    private float _shotIn = -1f;
+
     protected override void OnFirstFrame() => Cutscene?.Play();
 
-    public void CutsceneOver() => StartRoutine(After(() => Conversation?.TriggerDialogue()));
+    public void CutsceneOver() => _conversationIn = Pause;
 
-    public void ConversationOver() => StartRoutine(After(() => Shot?.Focus()));
+    public void ConversationOver() => _shotIn = Pause;
 
-    private IEnumerator After(Action next)
+    protected override void OnFrame()
     {
-        yield return Wait.Seconds(Pause);
-        next();
+        if (Elapsed(ref _conversationIn)) Conversation?.TriggerDialogue();
+        if (Elapsed(ref _shotIn)) Shot?.Focus();
+    }
+
+    private bool Elapsed(ref float seconds)
+    {
+        if (seconds < 0f) return false;
+        seconds -= Engine.Time.DeltaTime;
+        if (seconds > 0f) return false;
+        seconds = -1f;
+        return true;
     }
 }

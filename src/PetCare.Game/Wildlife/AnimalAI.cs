@@ -18,6 +18,7 @@ public sealed class AnimalAI : Behaviour, IUpdateOptimizer
     private const float k_Half = 0.5f;
     private const float StickSpacing = 0.2f;
     private const float DampTime = 0.1f;
+    private Action? _tick;
 
     public Transform? target;
     public bool UseWaypoints = true;
@@ -51,9 +52,9 @@ public sealed class AnimalAI : Behaviour, IUpdateOptimizer
 
     protected override void OnDisabled() => RemoveUpdate();
 
-    public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(TickUpdate);
+    public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(_tick ??= TickUpdate);
 
-    public void RemoveUpdate() => GameManager.Instance?.m_TickUpdate.Remove(TickUpdate);
+    public void RemoveUpdate() => GameManager.Instance?.m_TickUpdate.Remove(_tick ??= TickUpdate);
 
     public void TickUpdate() => Behavior();
 

@@ -39,6 +39,18 @@ internal static class AnimationEventReceivers
         return delivered;
     }
 
+    /// <summary>Looks up, ahead of play, what each event of the clips calls on the object's behaviours.</summary>
+    public static void Prepare(GameObject target, IReadOnlyList<AnimationClip> clips)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour behaviour) continue;
+            for (var c = 0; c < clips.Count; c++)
+                for (var e = 0; e < clips[c].Events.Count; e++) InvokerFor(behaviour.GetType(), clips[c].Events[e]);
+        }
+    }
+
     private static Action<Behaviour, AnimationEvent>? InvokerFor(Type type, AnimationEvent animationEvent)
     {
         var key = (type, animationEvent.FunctionName, animationEvent.Argument);

@@ -175,7 +175,7 @@ public sealed class Animator : Behaviour
         if (_controller is not { } controller) return;
         var version = _controllerVersion;
         var delta = deltaTime * _speed;
-        _pose ??= new PoseMixer(Transform, controller, _restPoses, ReportMissingPart);
+        if (_pose is null) Prepare(controller);
 
         foreach (var layer in _layers) layer.EvaluateTransitions();
         foreach (var layer in _layers) layer.Advance(delta);
@@ -191,6 +191,13 @@ public sealed class Animator : Behaviour
         SendEvents(version);
         if (version != _controllerVersion) return;
         DeliverRootMotion();
+    }
+
+    /// <summary>The mixer and the event receivers of the object's behaviours are found on the first advance, not on the frame an event first fires.</summary>
+    private void Prepare(AnimatorController controller)
+    {
+        _pose = new PoseMixer(Transform, controller, _restPoses, ReportMissingPart);
+        AnimationEventReceivers.Prepare(GameObject, controller.Clips);
     }
 
     internal void ReportFailure(Exception error)

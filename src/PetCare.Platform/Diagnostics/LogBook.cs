@@ -6,7 +6,8 @@ namespace PetCare.Platform.Diagnostics;
 /// </summary>
 public sealed class LogBook
 {
-    private readonly List<LogLine> _all = new();
+    // Room for a long run's lines from the start, so a line logged during play seldom grows the list.
+    private readonly List<LogLine> _all = new(1024);
     private readonly List<LogLine> _frame = new();
 
     /// <summary>Whether lines are also written to standard error as they arrive.</summary>
@@ -22,8 +23,10 @@ public sealed class LogBook
         var line = new LogLine(level, text);
         _all.Add(line);
         _frame.Add(line);
-        if (EchoToStandardError)
-            Console.Error.WriteLine(level == LogLevel.Error ? "error: " + text : "info: " + text);
+        if (!EchoToStandardError) return;
+        // Two writes rather than a joined string: a line logged during play builds no text.
+        Console.Error.Write(level == LogLevel.Error ? "error: " : "info: ");
+        Console.Error.WriteLine(text);
     }
 
     public void BeginFrame() => _frame.Clear();

@@ -4,17 +4,46 @@ namespace PetCare.Platform.Events;
 
 /// <summary>
 /// The two kinds of entries of a scene event: configured by the scene (permanent) and added at
-/// run time (removable). An invocation that holds their arrays runs the entries as they were
-/// when it began.
+/// run time (removable). An invocation runs the entries as they were when it began, scene
+/// entries first.
 /// </summary>
 internal sealed class EventEntries<TDelegate> where TDelegate : Delegate
 {
     private CopyOnWriteList<TDelegate> _configured;
     private CopyOnWriteList<TDelegate> _listeners;
 
-    public TDelegate[] Configured => _configured.Items;
+    public int ConfiguredCount => _configured.Count;
 
-    public TDelegate[] Listeners => _listeners.Items;
+    public int ListenerCount => _listeners.Count;
+
+    /// <summary>Runs every entry through <paramref name="run"/>; both lists are taken before anything runs, as an entry may change them.</summary>
+    public void Walk<TState>(TState state, Action<TDelegate, TState> run)
+    {
+        var configured = _configured.BeginWalk(out var configuredCount);
+        var listeners = _listeners.BeginWalk(out var listenerCount);
+        try
+        {
+            for (var i = 0; i < configuredCount; i++) Run(configured[i], state, run);
+            for (var i = 0; i < listenerCount; i++) Run(listeners[i], state, run);
+        }
+        finally
+        {
+            _configured.EndWalk(configured);
+            _listeners.EndWalk(listeners);
+        }
+    }
+
+    private static void Run<TState>(TDelegate entry, TState state, Action<TDelegate, TState> run)
+    {
+        try
+        {
+            run(entry, state);
+        }
+        catch (Exception error)
+        {
+            Report(entry, error);
+        }
+    }
 
     public void AddConfigured(TDelegate callback) => _configured.Add(callback);
 
@@ -25,6 +54,6 @@ internal sealed class EventEntries<TDelegate> where TDelegate : Delegate
 
     public void RemoveAllListeners() => _listeners.Clear();
 
-    public static void Report(TDelegate entry, Exception error)
+    private static void Report(TDelegate entry, Exception error)
         => Log.Error($"Scene event entry {entry.Method.Name} failed: {error.Message}");
 }

@@ -3,8 +3,8 @@ namespace PetCare.Platform.Events;
 /// <summary>
 /// An ordered list of parameterless callbacks. Entries configured by the scene stay for good;
 /// listeners added at run time can be removed, and <see cref="RemoveAllListeners"/> removes
-/// only those. Scene entries run first, then listeners, each in the order added. The lists
-/// are copied on change, so an invocation runs the entries as they were when it began.
+/// only those. Scene entries run first, then listeners, each in the order added; an
+/// invocation runs the entries as they were when it began.
 /// </summary>
 public sealed class SceneEvent
 {
@@ -20,32 +20,10 @@ public sealed class SceneEvent
 
     public void RemoveAllListeners() => _entries.RemoveAllListeners();
 
-    public int ConfiguredCount => _entries.Configured.Length;
+    public int ConfiguredCount => _entries.ConfiguredCount;
 
-    public int ListenerCount => _entries.Listeners.Length;
+    public int ListenerCount => _entries.ListenerCount;
 
     /// <summary>Calls every entry; one that throws is logged and the rest still run.</summary>
-    public void Invoke()
-    {
-        // Both lists are taken before anything runs: an entry may add or remove listeners.
-        var configured = _entries.Configured;
-        var listeners = _entries.Listeners;
-        Run(configured);
-        Run(listeners);
-    }
-
-    private static void Run(Action[] entries)
-    {
-        foreach (var entry in entries)
-        {
-            try
-            {
-                entry();
-            }
-            catch (Exception error)
-            {
-                EventEntries<Action>.Report(entry, error);
-            }
-        }
-    }
+    public void Invoke() => _entries.Walk(0, static (entry, _) => entry());
 }

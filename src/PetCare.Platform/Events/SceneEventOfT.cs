@@ -18,29 +18,10 @@ public sealed class SceneEvent<T>
 
     public void RemoveAllListeners() => _entries.RemoveAllListeners();
 
-    public int ConfiguredCount => _entries.Configured.Length;
+    public int ConfiguredCount => _entries.ConfiguredCount;
 
-    public int ListenerCount => _entries.Listeners.Length;
+    public int ListenerCount => _entries.ListenerCount;
 
     /// <summary>Calls every entry with the value; one that throws is logged and the rest still run.</summary>
-    public void Invoke(T value)
-    {
-        Run(_entries.Configured, value);
-        Run(_entries.Listeners, value);
-    }
-
-    private static void Run(Action<T>[] entries, T value)
-    {
-        foreach (var entry in entries)
-        {
-            try
-            {
-                entry(value);
-            }
-            catch (Exception error)
-            {
-                EventEntries<Action<T>>.Report(entry, error);
-            }
-        }
-    }
+    public void Invoke(T value) => _entries.Walk(value, static (entry, v) => entry(v));
 }

@@ -84,6 +84,12 @@ public sealed class NavAgent : Behaviour
     private void Plan()
     {
         _next = 0;
+        // Room for the longest path at the first plan, so a later, longer one grows nothing mid-play.
+        if (Graph is not null)
+        {
+            _corners.EnsureCapacity(Graph.NodeCount + 2);
+            _linkTo.EnsureCapacity(Graph.NodeCount + 2);
+        }
         if (Graph is null || !Graph.FindPath(Transform.Position, _destination, _corners, _linkTo))
         {
             _corners.Clear();

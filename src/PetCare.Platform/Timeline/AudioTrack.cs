@@ -20,7 +20,7 @@ public sealed class AudioTrack : TimelineTrack
         foreach (var cue in Cues)
         {
             if (!Passed(cue.Time, time, previous)) continue;
-            if (Sink is null) Log.Info($"Sound {cue.Clip}");
+            if (Sink is null) Log.Info(cue.Note);
             else Sink.PlayOneShot(cue.Clip, cue.Volume);
         }
     }

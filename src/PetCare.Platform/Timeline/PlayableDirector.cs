@@ -78,6 +78,8 @@ public sealed class PlayableDirector : Behaviour
 
     private static void ReleaseAll(TimelineAsset asset)
     {
-        foreach (var track in asset.Tracks) track.Release();
+        // Indexed: a foreach over the read-only list would box its enumerator.
+        var tracks = asset.Tracks;
+        for (var i = 0; i < tracks.Count; i++) tracks[i].Release();
     }
 }

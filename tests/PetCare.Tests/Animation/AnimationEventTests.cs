@@ -27,6 +27,31 @@ public class AnimationEventTests
         public void Blink() => Calls.Add("Blink()");
     }
 
+    /// <summary>Used by one test only, so no other test has looked up its receiver before.</summary>
+    private sealed class Counter : Behaviour
+    {
+        public int Ticks;
+
+        public void Tock() => Ticks++;
+    }
+
+    [Fact]
+    public void Receivers_are_found_on_the_first_advance_so_the_frame_an_event_first_fires_allocates_nothing()
+    {
+        var controller = new AnimatorController("Events");
+        controller.BaseLayer.AddState("S", new AnimationClip("Clock", 1f).AddEvent(0.5f, "Tock"));
+        var rig = new AnimationRig(controller);
+        var counter = rig.Bird.AddComponent<Counter>();
+        rig.Tick(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Tick(30);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, counter.Ticks);
+        Assert.Equal(0, bytes);
+    }
+
     private static (AnimationRig Rig, Listener Listener) Rig(AnimationClip clip)
     {
         var controller = new AnimatorController("Events");

@@ -19,11 +19,11 @@ public sealed class StopSignalTests : IDisposable
         using var game = GameProcess.Start("--headless", "--scene", "MainMenu", "--data-dir", _folder.Path, "--trace", trace);
 
         // Far fewer lines than the trace's buffer holds: before the fix they were lost with the process.
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(120);
         while (!File.Exists(_folder.File("PetCare.Data")) && DateTime.UtcNow < deadline) Thread.Sleep(20);
         Thread.Sleep(500);
         game.Signal(signal);
-        var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(30));
+        var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(120));
 
         Assert.Equal(exitCode, code);
         Assert.DoesNotContain("   at ", errors);

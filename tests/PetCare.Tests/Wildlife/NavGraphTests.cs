@@ -53,4 +53,21 @@ public sealed class NavGraphTests
     [InlineData(7f, 0f, 0f, false)]     // the gap between
     public void A_point_is_on_the_floor_only_over_a_floor_box(float x, float y, float z, bool onFloor)
         => Assert.Equal(onFloor, NavGraph.FromFloors([_lawn, _ledge]).IsOnFloor(new Vector3(x, y, z)));
+
+    [Fact]
+    public void An_agent_sent_further_than_its_first_trip_plans_without_allocating()
+    {
+        var agent = new GameObject("Walker").AddComponent<NavAgent>();
+        agent.Graph = NavGraph.FromFloors([_lawn]);
+        agent.Transform.Position = new Vector3(-2.5f, 0f, -2.5f);
+        agent.Destination = new Vector3(-2f, 0f, -2.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        agent.Destination = new Vector3(2.5f, 0f, 2.5f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(agent.HasPath);
+        Assert.True(agent.RemainingDistance > 6f);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -15,13 +15,6 @@ using PetCare.Platform.UI;
 namespace PetCare.Game.Scenes.Activities;
 
 /// <summary>
-/// Where a human-mode level happens: the parrot and the owner posed at the task, the camera
-/// that frames them from behind her hands, the spot the camera talks from, and her lines.
-/// Headings follow the house's rule: 0 faces −Z.
-/// </summary>
-public sealed record HumanScene(Vector3 Parrot, float ParrotHeading, Vector3 Owner, float OwnerHeading, Vector3 TaskCamera, Vector3 TalkCamera, string[] Lines);
-
-/// <summary>
 /// The shared frame of the human-mode levels, in which the player is the owner: on activation
 /// the parrot is posed where the task happens (its locomotion off) and a framed shot of the two
 /// holds the view instead of the free-look rig; after the start delay the owner says her lines
@@ -32,9 +25,6 @@ public static class HumanStage
 {
     /// <summary>Over the free-look rig, under the dialogue's shot (20), which takes over while she talks.</summary>
     public const int ShotPriority = 15;
-
-    /// <summary>The board is the mini-game's full-size panel shrunk, so the shot stays in view on the left.</summary>
-    public const float BoardScale = 0.6f;
 
     /// <summary>Degrees the task shot looks past the parrot, so it stands in the part of the screen the board leaves free.</summary>
     private const float ShotTurn = 15f;
@@ -52,13 +42,13 @@ public static class HumanStage
         // The owner does not walk or fly here: the parrot's keys would only mislead.
         onStart.AddConfigured(() => GameObject.Find("ControlsHint")?.SetActive(false));
 
-        var board = Board(context.Hud.Canvas.Transform, activity.Name);
+        var board = HumanBoard.Build(context.Hud.Canvas.Transform, activity.Name);
         var talk = Opening(context, activity.Transform, scene);
         activity.OnInit.AddConfigured(talk.TriggerDialogue);
         talk.dialogues.DialogueEndEvent.AddConfigured(() =>
         {
             board.GameObject.SetActive(true);
-            HideBackdrops(board);
+            HumanBoard.HideBackdrops(board);
             // The help sentence came with the owner's first line, under the dialogue; it is shown again for the task.
             if (activity.GetComponent<Strings>() is { } help) context.Hud.UI.HelpSentence(help);
             // A frame later: the panel's parts take their references on their first frame.
@@ -138,25 +128,9 @@ public static class HumanStage
             Human = owner.Behavior,
             Focus = shot,
             FiledOfview = 45f,
+            BlendModeEnd = scene.ToTask ?? BlendDefinition.Default,
             dialogue = [.. scene.Lines.Select(line => new Dialogue { sentences = line })],
         };
         return trigger;
-    }
-
-    /// <summary>A panel's full-screen backdrop would veil the shot beside the board.</summary>
-    private static void HideBackdrops(RectTransform board)
-    {
-        foreach (var panel in board.Children)
-            if (panel.GetComponent<Image>() is { } backdrop) backdrop.Enabled = false;
-    }
-
-    private static RectTransform Board(Transform canvas, string level)
-    {
-        var board = UiFactory.Element(level + " Board", canvas, new Vector2(1f, 0.5f), new Vector2(-10f, 70f), new Vector2(1920f, 1080f), new Vector2(1f, 0.5f));
-        board.LocalScale = new Vector3(BoardScale, BoardScale, 1f);
-        // Over the HUD's play widgets, under its panels: the level's end draws on top.
-        board.SetSiblingIndex(1);
-        board.GameObject.SetActive(false);
-        return board;
     }
 }

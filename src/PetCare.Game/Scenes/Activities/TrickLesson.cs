@@ -4,6 +4,7 @@ using PetCare.Game.Level;
 using PetCare.Game.Menus;
 using PetCare.Game.MiniGames;
 using PetCare.Game.Scenes.House;
+using PetCare.Platform.Cameras;
 
 namespace PetCare.Game.Scenes.Activities;
 
@@ -27,7 +28,9 @@ public static class TrickLesson
         var activity = ActivityParts.Create(context, Index, "Swipe the way each arrow points (or press that arrow key) before the time runs out!");
         var scene = new HumanScene(Bar, 0f, HouseLayout.Perch + new Vector3(0f, 0f, -0.8f), 180f,
             TaskCamera: Bar + new Vector3(-1.3f, 0.1f, -1.7f), TalkCamera: Bar + new Vector3(1.6f, 0.05f, -0.9f),
-            Lines: [$"{name}, ready for a lesson? Watch my hand.", "Follow the arrows, and be quick about it!"]);
+            Lines: [$"{name}, ready for a lesson? Watch my hand.", "Follow the arrows, and be quick about it!"],
+            // The talk shot is on her left and the task shot on her right: a blend would pass behind her back.
+            ToTask: BlendDefinition.Cut);
         var swipe = ActivityParts.SwipeReader(context);
         ParotTricks? tricks = null;
         var board = HumanStage.Build(context, activity, scene, () => ParrotTricksFactory.Start(tricks!, swipe));
