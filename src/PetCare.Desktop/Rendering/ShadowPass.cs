@@ -16,8 +16,11 @@ namespace PetCare.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
-    /// <summary>Texels a side: enough for a crisp parrot at 60 fps in software GL.</summary>
-    public const int MapSize = 1536;
+    /// <summary>
+    /// Texels a side: enough for a crisp parrot at 60 fps in software GL, over a window grown by
+    /// a fifth so its coarse steps never leave the view uncovered.
+    /// </summary>
+    public const int MapSize = 1872;
 
     /// <summary>How far from the camera shadows reach; past it they fade out.</summary>
     public const float Distance = 22f;
