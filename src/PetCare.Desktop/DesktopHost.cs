@@ -38,7 +38,9 @@ internal sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
         Fonts.RasteriseAhead();
+        StartTimes.Mark("window opening");
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
+        StartTimes.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: run it under xvfb-run, or use --headless");
@@ -47,6 +49,7 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         using var audio = RaylibAudio.Open();
         _engine.Audio.Device = audio;
+        StartTimes.Mark("audio open");
         try
         {
             RunFrames(audio);
@@ -62,7 +65,9 @@ internal sealed class DesktopHost
     private void RunFrames(RaylibAudio? audio)
     {
         using var scene = new SceneRenderer();
+        StartTimes.Mark("scene renderer");
         using var ui = new UiRenderer(scene.Targets);
+        StartTimes.Mark("ui renderer");
         var ahead = new SpritesAhead(scene.Sprites, ui.Images);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
@@ -78,6 +83,7 @@ internal sealed class DesktopHost
 
             _cost.Begin();
             _engine.Tick(FrameSeconds(frame));
+            if (frame == 1) StartTimes.Mark("frame 1 ticked");
             audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
             FollowScreenRequests();
@@ -86,7 +92,9 @@ internal sealed class DesktopHost
             ahead.Advance(_engine);
             scene.Draw(_engine);
             ui.Draw(_engine);
+            if (frame == 1) StartTimes.Mark("frame 1 built");
             Raylib.EndDrawing();
+            if (frame == 1) StartTimes.Mark("frame 1 drawn");
             _cost.End(DrawCalls.Take());
 
             var screenshots = _input.ScreenshotsThisFrame;

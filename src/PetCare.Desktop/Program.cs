@@ -25,6 +25,7 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        StartTimes.AtMain();
         try
         {
             return args.Length > 0 && args[0] == "save" ? SaveCommand.Run(args, Console.Out, Console.Error) : Play(args);
@@ -66,6 +67,7 @@ public static class Program
         engine.Screen.Width = options.Width;
         engine.Screen.Height = options.Height;
         GameSetup.Install(engine);
+        StartTimes.Mark("game installed");
         PlayerSettings.ApplyAtStart(engine, options.SizeGiven, fullscreenGiven: options.Fullscreen);
         if (options.Fullscreen) engine.Screen.Fullscreen = true;
         if (options.Headless) GameServices.Opener = new HeadlessAddressOpener();
@@ -97,8 +99,10 @@ public static class Program
         {
             foreach (var field in GameSetup.TraceFields()) trace?.AddField(field);
             engine.Scenes.LoadSceneNow(start);
+            StartTimes.Mark("scene built");
             if (options.Headless) new HeadlessHost(engine, script, trace).Run(options.Frames ?? int.MaxValue);
             else exit = new DesktopHost(engine, options, script, trace).Run();
+            StartTimes.Mark("host closed");
             if (stop.Signal is not null) saved = DataManager.Instance?.Save() ?? false;
         }
         if (trace?.Problem is { } problem)
