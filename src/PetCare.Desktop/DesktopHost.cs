@@ -25,22 +25,37 @@ internal sealed class DesktopHost
         _trace = trace;
         if (trace is not null) _cost.AddTo(trace);
         _input = new ScriptedInput(engine, script, new DeviceInput());
-        engine.InputSource = _input;
     }
 
     public static bool HasDisplay()
         => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Returns the process exit code.</summary>
-    public int Run()
+    /// <summary>Starts the work the window needs no GL for on worker threads, before the game is set up.</summary>
+    public static void PrepareAhead() => Fonts.RasteriseAhead();
+
+    /// <summary>
+    /// Opens the window while <paramref name="firstScene"/> builds on a worker; nothing here
+    /// touches the engine until it is done. Returns the process exit code.
+    /// </summary>
+    public int Run(Task firstScene)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
-        Fonts.RasteriseAhead();
         StartTimes.Mark("window opening");
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         StartTimes.Mark("window open");
+        try
+        {
+            // A failed build is thrown here as it was raised.
+            firstScene.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            throw;
+        }
+        _engine.InputSource = _input;
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: run it under xvfb-run, or use --headless");
@@ -64,11 +79,12 @@ internal sealed class DesktopHost
 
     private void RunFrames(RaylibAudio? audio)
     {
-        using var scene = new SceneRenderer();
-        StartTimes.Mark("scene renderer");
-        using var ui = new UiRenderer(scene.Targets);
+        using var targets = new RenderTargets();
+        using var sprites = new SpriteDrawing();
+        using var ui = new UiRenderer(targets);
         StartTimes.Mark("ui renderer");
-        var ahead = new SpritesAhead(scene.Sprites, ui.Images);
+        using var world = new WorldDrawing(targets, sprites);
+        var ahead = new SpritesAhead(sprites, ui.Images);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
@@ -90,7 +106,7 @@ internal sealed class DesktopHost
 
             Raylib.BeginDrawing();
             ahead.Advance(_engine);
-            scene.Draw(_engine);
+            world.Draw(_engine, frame);
             ui.Draw(_engine);
             if (frame == 1) StartTimes.Mark("frame 1 built");
             Raylib.EndDrawing();
