@@ -87,6 +87,7 @@ internal sealed class DesktopHost
         var ahead = new SpritesAhead(sprites, ui.Images);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
+        SpriteTextures.HoldMipmaps = true;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
         {
             _engine.Screen.Width = Raylib.GetScreenWidth();
@@ -105,6 +106,7 @@ internal sealed class DesktopHost
             FollowScreenRequests();
 
             Raylib.BeginDrawing();
+            if (frame == 2) SpriteTextures.HoldMipmaps = false;
             ahead.Advance(_engine);
             world.Draw(_engine, frame);
             ui.Draw(_engine);
