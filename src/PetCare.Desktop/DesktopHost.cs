@@ -1,3 +1,4 @@
+using System.Runtime;
 using PetCare.Desktop.Audio;
 using PetCare.Desktop.Devices;
 using PetCare.Desktop.Rendering;
@@ -31,8 +32,17 @@ internal sealed class DesktopHost
         => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Starts the work the window needs no GL for on worker threads, before the game is set up.</summary>
-    public static void PrepareAhead() => Fonts.RasteriseAhead();
+    /// <summary>
+    /// Starts the work the window needs no GL for on worker threads, before the game is set up:
+    /// the fonts' glyphs, and the methods the last run compiled, which the runtime compiles
+    /// again on a worker from the profile it keeps beside the program (none where it cannot write).
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile("petcare.jitprofile");
+        Fonts.RasteriseAhead();
+    }
 
     /// <summary>
     /// Opens the window while <paramref name="firstScene"/> builds on a worker; nothing here
