@@ -56,6 +56,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
 
     private Animator? _mainAnimator;
     private Routine? _countUp;
+    private Routine? _helpTyping;
+    private readonly Story.SentenceReveal _helpReveal = new();
 
     /// <summary>The stored HUD, or the result of a scene search when none is stored.</summary>
     public static UIManager? Instance => StoredOrFound;
@@ -180,7 +182,9 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     {
         infoPanel?.SetActive(true);
         showInfo(true);
-        if (infoText is not null) StartRoutine(Story.TypeText.Reveal(infoText, str.helpSentence));
+        // A new sentence takes over the label from one still being typed.
+        _helpTyping?.Stop();
+        if (infoText is not null) _helpTyping = StartRoutine(_helpReveal.Restart(infoText, str.helpSentence));
         StartRoutine(CloseHelpLater());
     }
 

@@ -21,10 +21,15 @@ public sealed class DialogueManager : HubManager<DialogueManager>
     public const string IsOpenParameter = "IsOpen";
     public const int ShotPriority = 20;
 
+    // Room for a long conversation, so the first one does not grow the queue mid-play.
+    private const int QueuedLines = 16;
+
+    private readonly SentenceReveal _reveal = new();
+
     public Text? nameText;
     public Text? dialogueText;
     public Animator? DialogueBoxAnimator;
-    public Queue<Dialogue> AllDialogues = new();
+    public Queue<Dialogue> AllDialogues = new(QueuedLines);
     public bool isDialoging;
     public VirtualCamera? Focus;
     public UIManager? UI;
@@ -40,7 +45,7 @@ public sealed class DialogueManager : HubManager<DialogueManager>
 
     public override void Init()
     {
-        AllDialogues = new Queue<Dialogue>();
+        AllDialogues = new Queue<Dialogue>(QueuedLines);
         UI = UIManager.Instance;
     }
 
@@ -105,7 +110,7 @@ public sealed class DialogueManager : HubManager<DialogueManager>
     public IEnumerator TypeSentence(string sentence)
     {
         if (dialogueText is null) return Enumerable.Empty<object>().GetEnumerator();
-        return TypeText.Reveal(dialogueText, sentence);
+        return _reveal.Restart(dialogueText, sentence);
     }
 
     public float BoolFloat(bool Value, float PositiveValue, float NegativeValue) => Value ? PositiveValue : NegativeValue;
