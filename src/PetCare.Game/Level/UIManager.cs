@@ -73,6 +73,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     public override void Init()
     {
         gameManager = GameManager.Instance;
+        // The completion panel counts its coins up a numeral a frame; they are all made now, not on its frames.
+        _ = Numerals.Of(0);
         SetCoins(0);
         if (MainGroup is not null) MainGroup.Alpha = 0f;
         _mainAnimator = MainGroup?.GetComponent<Animator>();
