@@ -56,15 +56,22 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
 
     private Animator? _mainAnimator;
     private Routine? _countUp;
-    private Routine? _helpTyping;
     private readonly Story.SentenceReveal _helpReveal = new();
+    private Story.FrameSteps _helpTyping;
+    // When each help panel shown closes, soonest first.
+    private readonly List<float> _helpCloses = new(4);
 
     /// <summary>The stored HUD, or the result of a scene search when none is stored.</summary>
     public static UIManager? Instance => StoredOrFound;
 
     protected override void OnEnabled() => AddUpdate();
 
-    protected override void OnDisabled() => RemoveUpdate();
+    protected override void OnDisabled()
+    {
+        RemoveUpdate();
+        _helpTyping.Stop();
+        _helpCloses.Clear();
+    }
 
     public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(TickUpdate);
 
@@ -185,9 +192,19 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         infoPanel?.SetActive(true);
         showInfo(true);
         // A new sentence takes over the label from one still being typed.
-        _helpTyping?.Stop();
-        if (infoText is not null) _helpTyping = StartRoutine(_helpReveal.Restart(infoText, str.helpSentence));
-        StartRoutine(CloseHelpLater());
+        if (infoText is not null) _helpTyping.Start(Engine, _helpReveal.Restart(infoText, str.helpSentence));
+        _helpCloses.Add(Engine.Time.Elapsed + HelpPanelSeconds);
+    }
+
+    /// <summary>The help typed on and its panel closed from here, not by routines, so a help sentence allocates nothing.</summary>
+    protected override void OnFrame()
+    {
+        _helpTyping.Advance(Engine);
+        while (_helpCloses.Count > 0 && Engine.Time.Elapsed >= _helpCloses[0])
+        {
+            _helpCloses.RemoveAt(0);
+            CloseHelp();
+        }
     }
 
     public void showInfo(bool show)
@@ -238,9 +255,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         }
     }
 
-    private IEnumerator CloseHelpLater()
+    private void CloseHelp()
     {
-        yield return Wait.Seconds(HelpPanelSeconds);
         infoButton?.SetActive(true);
         infoPanel?.GetComponent<Animator>()?.SetBool("Close", true);
     }

@@ -8,7 +8,7 @@ namespace PetCare.Game.Scenes;
 /// <summary>
 /// Runs a scene's next steps: a frame later, or after a pause (dropped when its object is
 /// switched off). The steps wait in a list that one routine of the director's own walks each
-/// frame, so asking for a step during play allocates nothing; <see cref="Later"/> makes the
+/// frame while it is on, so asking for a step during play allocates nothing; <see cref="Later"/> makes the
 /// asking call once, at build.
 /// </summary>
 public sealed class SceneDirector : Behaviour
@@ -21,14 +21,25 @@ public sealed class SceneDirector : Behaviour
 
     public void After(float seconds, Action action)
     {
+        if (!IsActiveAndEnabled)
+        {
+            Log.Error($"A step of '{Name}' was not taken: its object is inactive.");
+            return;
+        }
         _steps.Add(new Step(Engine.Time.FrameCount, Engine.Time.Elapsed + seconds, action));
-        if (_pumping is not { IsDone: false }) _pumping = StartRoutine(_pump ??= Pump());
     }
 
     /// <summary>A call that runs the action after the pause, made once so that each run of it costs nothing.</summary>
     public Action Later(float seconds, Action action) => () => After(seconds, action);
 
-    protected override void OnDisabled() => _steps.Clear();
+    // The walking routine starts with the director (at its scene's start, as a rule), not with the first step in play.
+    protected override void OnEnabled() => _pumping = StartRoutine(_pump ??= Pump());
+
+    protected override void OnDisabled()
+    {
+        StopRoutine(_pumping);
+        _steps.Clear();
+    }
 
     private IEnumerator Pump()
     {

@@ -25,6 +25,7 @@ public sealed class DialogueManager : HubManager<DialogueManager>
     private const int QueuedLines = 16;
 
     private readonly SentenceReveal _reveal = new();
+    private FrameSteps _typing;
 
     public Text? nameText;
     public Text? dialogueText;
@@ -82,7 +83,8 @@ public sealed class DialogueManager : HubManager<DialogueManager>
         }
         StopAllRoutines();
         var line = AllDialogues.Dequeue();
-        StartRoutine(TypeSentence(line.sentences));
+        if (dialogueText is not null) _typing.Start(Engine, _reveal.Restart(dialogueText, line.sentences));
+        else _typing.Stop();
         line.Actions?.SetAction();
         line.TriggerEvents?.Invoke();
     }
@@ -107,11 +109,8 @@ public sealed class DialogueManager : HubManager<DialogueManager>
         DialogueBoxAnimator?.SetBool(IsOpenParameter, IsDialoging);
     }
 
-    public IEnumerator TypeSentence(string sentence)
-    {
-        if (dialogueText is null) return Enumerable.Empty<object>().GetEnumerator();
-        return _reveal.Restart(dialogueText, sentence);
-    }
+    /// <summary>The line is typed from here rather than by a routine, so moving a conversation on allocates nothing.</summary>
+    protected override void OnFrame() => _typing.Advance(Engine);
 
     public float BoolFloat(bool Value, float PositiveValue, float NegativeValue) => Value ? PositiveValue : NegativeValue;
 }

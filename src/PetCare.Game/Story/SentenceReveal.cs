@@ -6,9 +6,9 @@ namespace PetCare.Game.Story;
 
 /// <summary>
 /// Shows a sentence on a label one character a frame by revealing it rather than cutting it, so
-/// no frame makes a new string and the words keep their places as they appear. Run as a
-/// routine's steps; one reveal is kept per label and restarted for each sentence, so a line of
-/// dialogue allocates nothing. Stop the routine running it before restarting it.
+/// no frame makes a new string and the words keep their places as they appear. One reveal is
+/// kept per label and restarted for each sentence (stepped by <see cref="FrameSteps"/>), so a
+/// line of dialogue allocates nothing.
 /// </summary>
 public sealed class SentenceReveal : IEnumerator
 {
