@@ -6,8 +6,9 @@ namespace PetCare.Game.Art;
 /// <summary>
 /// The sounds of the house and garden, synthesised once: the parrot's wing flaps and soft steps
 /// (two of each, played at random so a flight does not tick like a clock), a door's creak, the
-/// cat's meow, and two loops: the garden's birdsong over stirring leaves, and the quiet tone of a
-/// room. Each noise has its own seed, so every run sounds the same.
+/// cat's meow, the story's small sounds (the cat's hiss, a swish of its paw, a ball's bump, the
+/// hamster's squeak, a happy chime), and two loops: the garden's birdsong over stirring leaves, and
+/// the quiet tone of a room. Each noise has its own seed, so every run sounds the same.
 /// </summary>
 public static class PlaceSounds
 {
@@ -17,6 +18,11 @@ public static class PlaceSounds
     public static readonly AudioClip StepB = SoundSynthesis.Normalised("step-b", 0.07f, Step(seed: 22, pitch: 1.2f), 0.24f);
     public static readonly AudioClip DoorCreak = SoundSynthesis.Normalised("door-creak", 0.9f, Creak(seed: 31), 0.55f);
     public static readonly AudioClip Meow = SoundSynthesis.Normalised("meow", 0.75f, MeowVoice(), 0.6f);
+    public static readonly AudioClip Hiss = SoundSynthesis.Normalised("hiss", 0.6f, HissVoice(seed: 61), 0.4f);
+    public static readonly AudioClip Swish = SoundSynthesis.Normalised("swish", 0.22f, SwishOfAir(seed: 62), 0.4f);
+    public static readonly AudioClip Bump = SoundSynthesis.Normalised("bump", 0.18f, Bumped(seed: 63), 0.55f);
+    public static readonly AudioClip Squeak = SoundSynthesis.Normalised("squeak", 0.32f, SqueakVoice(), 0.35f);
+    public static readonly AudioClip Chime = SoundSynthesis.Normalised("chime", 0.8f, TwoBells(), 0.4f);
 
     public static readonly AudioClip GardenAmbience = SoundSynthesis.Loop("garden-ambience", 10f, Garden(seed: 41), 0.45f);
     public static readonly AudioClip RoomTone = SoundSynthesis.Loop("room-tone", 8f, Room(seed: 51), 0.12f);
@@ -26,7 +32,7 @@ public static class PlaceSounds
     public static IReadOnlyList<AudioClip> Steps { get; } = [StepA, StepB];
 
     /// <summary>The sounds that play once.</summary>
-    public static IReadOnlyList<AudioClip> All { get; } = [FlapA, FlapB, StepA, StepB, DoorCreak, Meow];
+    public static IReadOnlyList<AudioClip> All { get; } = [FlapA, FlapB, StepA, StepB, DoorCreak, Meow, Hiss, Swish, Bump, Squeak, Chime];
 
     public static IReadOnlyList<AudioClip> Loops { get; } = [GardenAmbience, RoomTone];
 
@@ -101,6 +107,69 @@ public static class PlaceSounds
             return value * MathF.Min(1f, t / 0.05f) * MathF.Min(1f, (length - t) / 0.2f);
         };
     }
+
+    /// <summary>An angry cat: breath through the teeth, bright noise swelling at once and tailing off.</summary>
+    private static Func<float, float> HissVoice(int seed)
+    {
+        var noise = new Noise(seed);
+        var dull = new Smoother(0.5f);
+        return t =>
+        {
+            var white = noise.Next();
+            var bright = white - dull.Next(white);
+            return bright * MathF.Min(1f, t / 0.03f) * MathF.Exp(-t * 4f) * (1f + 0.25f * MathF.Sin(2f * MathF.PI * 9f * t));
+        };
+    }
+
+    /// <summary>A paw through the air: a band of noise whose pitch sweeps up as it passes.</summary>
+    private static Func<float, float> SwishOfAir(int seed)
+    {
+        var noise = new Noise(seed);
+        var low = new Smoother(0.3f);
+        var lower = new Smoother(0.05f);
+        return t =>
+        {
+            var white = noise.Next();
+            var u = t / 0.22f;
+            return (low.Next(white) - lower.Next(white)) * MathF.Sin(MathF.PI * u) * MathF.Sin(MathF.PI * u);
+        };
+    }
+
+    /// <summary>A soft ball meeting fur: a low thud with a little noise on its edge.</summary>
+    private static Func<float, float> Bumped(int seed)
+    {
+        var noise = new Noise(seed);
+        var muffle = new Smoother(0.08f);
+        return t => (SoundSynthesis.Sine(140f - 60f * t, t) + muffle.Next(noise.Next()) * 1.5f) * MathF.Min(1f, t / 0.004f) * MathF.Exp(-t * 28f);
+    }
+
+    /// <summary>"Eep-eep": two quick high peeps, each rising.</summary>
+    private static Func<float, float> SqueakVoice()
+    {
+        var phase = 0f;
+        return t =>
+        {
+            var local = t < 0.15f ? t : t - 0.17f;
+            if (local < 0f || local > 0.15f) return 0f;
+            var u = local / 0.15f;
+            phase += (2200f + 900f * u) / SoundSynthesis.SampleRate;
+            return (MathF.Sin(2f * MathF.PI * phase) + 0.2f * MathF.Sin(4f * MathF.PI * phase)) * MathF.Sin(MathF.PI * u);
+        };
+    }
+
+    /// <summary>A glad "ding-ding": two bell notes a fourth apart, the second ringing out.</summary>
+    private static Func<float, float> TwoBells()
+    {
+        return t =>
+        {
+            var first = Bell(783.99f, t) * MathF.Exp(-t * 9f);
+            var second = t < 0.14f ? 0f : Bell(1046.5f, t - 0.14f) * MathF.Exp(-(t - 0.14f) * 4.5f);
+            return 0.8f * first + second;
+        };
+    }
+
+    private static float Bell(float frequency, float t)
+        => 0.6f * SoundSynthesis.Sine(frequency, t) + 0.25f * SoundSynthesis.Sine(2.76f * frequency, t) + 0.15f * SoundSynthesis.Sine(5.4f * frequency, t);
 
     /// <summary>Leaves stirring in slow gusts, and now and then a bird: a few quick rising and falling whistles.</summary>
     private static Func<float, float> Garden(int seed)

@@ -143,7 +143,7 @@ public static class StoryStageScene
         asset.Add(new AnimatorTrack(owner.Animator)).Key(0.1, OwnerClips.Search).Key(4.3, OwnerClips.Talk);
         var trails = player.Root.GetComponent<CutsceneTrails>()!;
         asset.Add(new SignalTrack()).At(0.5, StoryKit.Event(() => trails.Show(true))).At(5.5, StoryKit.Event(() => trails.Show(false)));
-        asset.Add(new AudioTrack()).At(2.6, "cat-swipe").At(4.4, "owner-hello");
+        StoryKit.Sounds(asset).At(0.2, PlaceSounds.Squeak.Name).At(2.6, PlaceSounds.Swish.Name).At(2.75, PlaceSounds.Hiss.Name).At(4.4, PlaceSounds.Chime.Name);
         return asset;
     }
 

@@ -31,7 +31,9 @@ public static class BallHitsCat
             .Move(ball, (0, from), (3.2, from), (Hit, to), (Hit + 0.8, to + (from - to) * 0.15f))
             .Play(cat, Hit + 0.05, CatClips.HitByBall)
             .Act(cat, 7.6, Actions.Shout, hold: 2.0)
-            .Look(cat, 6.8, Seconds, parrot.Rig.Head);
+            .Look(cat, 6.8, Seconds, parrot.Rig.Head)
+            .Sound(Hit, PlaceSounds.Bump)
+            .Sound(7.6, PlaceSounds.Hiss);
 
         var middle = (Ouch.ParrotAt + Ouch.CatNap) * 0.5f;
         take.Shot(0, 3.3, middle + new Vector3(0.2f, 1.4f, 1.3f), parrot.CameraTarget, 45f)

@@ -40,6 +40,8 @@ public static class CatHitParrot
             // Knocked up and away from the cat, tumbling, and down on its wing.
             .Move(parrot.Root.Transform, CutsceneKit.Facing(Ouch.BallStart - Ouch.ParrotAt),
                 (Swat, Ouch.ParrotAt), (Swat + 0.35, Ouch.ParrotAt + away * 0.5f + new Vector3(0f, 0.7f, 0f)), (Swat + 0.8, Landed))
+            .Sound(Swat - 0.15, PlaceSounds.Swish)
+            .Sound(Swat, PlaceSounds.Bump)
             .Play(cat, 8.2, CatClips.Sulk)
             .Stand(owner, 0, OwnerFrom, CutsceneKit.Heading(OwnerTo - OwnerFrom))
             .Act(owner, 6.4, Actions.Shout, hold: 1.4)

@@ -5,6 +5,7 @@ using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Story;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Cameras;
+using PetCare.Platform.Audio;
 using PetCare.Platform.Core;
 using PetCare.Platform.Events;
 using PetCare.Platform.Timeline;
@@ -152,10 +153,9 @@ public sealed class CutsceneTake
         return this;
     }
 
-    public CutsceneTake Sound(double at, string clip)
+    public CutsceneTake Sound(double at, AudioClip clip)
     {
-        if (Asset.Tracks.OfType<AudioTrack>().FirstOrDefault() is not { } audio) audio = Asset.Add(new AudioTrack());
-        audio.At(at, clip);
+        (Asset.Tracks.OfType<AudioTrack>().FirstOrDefault() ?? StoryKit.Sounds(Asset)).At(at, clip.Name);
         return this;
     }
 

@@ -30,6 +30,8 @@ public static class HamsterCallingForHelp
         take.Stand(hamster, 0, Calling, CutsceneKit.Heading(Parrot - Calling))
             .Play(hamster, 3.4, HamsterClips.CallForHelp)
             .Act(hamster, 5.2, Actions.Shout, hold: 1.8)
+            .Sound(3.5, PlaceSounds.Squeak)
+            .Sound(5.2, PlaceSounds.Squeak)
             .Look(hamster, 3.4, 7.5, context.Player.Rig.Head)
             .Play(hamster, 7.6, CastAnimator.Locomotion)
             .Walk(hamster, 8.0, 10.6, Calling, Fled);

@@ -25,6 +25,7 @@ public static class HamsterThanksCharlie
         var latch = StoryKit.Spot("Run Latch", HouseLayout.Hutch + new Vector3(-0.5f, 0.4f, 1.5f), take.Parent);
 
         take.Play(hamster, 0.3, HamsterClips.WaveThanks)
+            .Sound(0.4, PlaceSounds.Squeak)
             .Act(hamster, 3.2, Actions.FlyingIdle, hold: 1.6)
             .Stand(owner, 0, door, CutsceneKit.Heading(byRun - door))
             .Walk(owner, 1.0, 6.0, door, byRun)

@@ -48,7 +48,7 @@ public static class OwnerNightConversation
         take.Asset.Add(new PetCare.Platform.Timeline.ActivationTrack(words)).Span(0.6, 4.2);
         var lights = take.Asset.Add(new LightingTrack().Span(0, 11, Evening, 0.25f).Span(11, Seconds, Dark, 0.05f));
         take.Then(lights.Restore);
-        take.Sound(11, "buttonclick");
+        take.Sound(11, SoundBank.ButtonClick);
         return take;
     }
 }

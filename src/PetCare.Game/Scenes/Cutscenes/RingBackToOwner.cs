@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Art;
 using PetCare.Game.Scenes.Activities;
 using PetCare.Game.Story;
 using PetCare.Platform.Core;
@@ -36,6 +37,7 @@ public static class RingBackToOwner
             .Reach(owner, 3.2, 6.6, admire)
             .Look(owner, 3.2, 6.8, hand)
             .Act(owner, 7.2, PetCare.Game.Story.Actions.FlyingIdle, hold: 1.6)
+            .Sound(7.2, PlaceSounds.Chime)
             .Look(owner, 8.8, Seconds, context.Player.Rig.Head)
             .Play(owner, 9.0, PetCare.Game.Art.OwnerClips.Talk);
         take.Asset.Add(new ActivationTrack(ring)).Span(2.2, Seconds);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetCare.Game.Presentation;
 using PetCare.Game.Story;
 using PetCare.Platform.Cameras;
 using PetCare.Platform.Core;
@@ -41,6 +42,9 @@ public static class StoryKit
         asset.Add(new ActivationTrack(events.GameObject)).Span(0, seconds);
         return asset;
     }
+
+    /// <summary>The cutscene's sound track, its cues played from the game's own sounds.</summary>
+    public static AudioTrack Sounds(TimelineAsset asset) => asset.Add(new AudioTrack { Sink = CutsceneSounds.Shared });
 
     /// <summary>
     /// A conversation with one speaker, seen through <paramref name="shot"/>: each line may start
