@@ -18,6 +18,7 @@ internal sealed class DesktopHost
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
     private readonly FrameCost _cost = new();
+    private Task? _profileWritten;
 
     public DesktopHost(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace)
     {
@@ -73,6 +74,7 @@ internal sealed class DesktopHost
         {
             _engine.Audio.Device = null;
             Raylib.CloseWindow();
+            _profileWritten?.GetAwaiter().GetResult();
         }
         return 0;
     }
@@ -116,7 +118,12 @@ internal sealed class DesktopHost
             ui.Draw(_engine);
             if (frame == 1) StartTimes.Mark("frame 1 built");
             Raylib.EndDrawing();
-            if (frame == 1) StartTimes.Mark("frame 1 drawn");
+            if (frame == 1)
+            {
+                StartTimes.Mark("frame 1 drawn");
+                // The start's profile is whole: written on a worker, so no frame waits for the file and play does not swell it.
+                _profileWritten = Task.Run(() => ProfileOptimization.StartProfile(null));
+            }
             _cost.End(DrawCalls.Take());
 
             var screenshots = _input.ScreenshotsThisFrame;
