@@ -19,7 +19,7 @@ internal sealed unsafe class LightingPass : IDisposable
     private Material _material;
     private readonly int _sunDirection, _sunColor, _skyColor, _groundColor, _fillDirection;
     private readonly int _lightViewProjection, _shadowsOn, _shadowTexel, _shadowBias, _shadowNormalOffset;
-    private readonly int _contacts, _contactStrengths, _contactCount;
+    private readonly int _contactWindow;
     private readonly int _eyePosition, _fogColor, _fogReach;
 
     public LightingPass()
@@ -39,14 +39,13 @@ internal sealed unsafe class LightingPass : IDisposable
         _shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
         _shadowBias = Raylib.GetShaderLocation(shader, "shadowBias");
         _shadowNormalOffset = Raylib.GetShaderLocation(shader, "shadowNormalOffset");
-        _contacts = Raylib.GetShaderLocation(shader, "contacts");
-        _contactStrengths = Raylib.GetShaderLocation(shader, "contactStrengths");
-        _contactCount = Raylib.GetShaderLocation(shader, "contactCount");
+        _contactWindow = Raylib.GetShaderLocation(shader, "contactWindow");
         _eyePosition = Raylib.GetShaderLocation(shader, "eyePosition");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogReach = Raylib.GetShaderLocation(shader, "fogReach");
         // raylib binds a material's extra maps to their own texture units: the shadow map rides on one.
         shader.Locs[(int)ShaderLocationIndex.MapBrdf] = Raylib.GetShaderLocation(shader, "shadowMap");
+        shader.Locs[(int)ShaderLocationIndex.MapHeight] = Raylib.GetShaderLocation(shader, "contactMap");
     }
 
     public Shader Shader => _material.Shader;
@@ -92,14 +91,13 @@ internal sealed unsafe class LightingPass : IDisposable
         Raylib.SetShaderValue(shader, _shadowNormalOffset, fit.TexelSize * 2.5f, ShaderUniformDataType.Float);
     }
 
+    /// <summary>The contact patches' map, read through the window it covers.</summary>
     public void SetContacts(ContactShadows contacts)
     {
+        _material.Maps[(int)MaterialMapIndex.Height].Texture = contacts.Texture;
         if (_lit is not { } shader) return;
-        if (!PassSwitches.Contacts) return;
-        Raylib.SetShaderValue(shader, _contactCount, contacts.Count, ShaderUniformDataType.Int);
-        if (contacts.Count == 0) return;
-        Raylib.SetShaderValueV(shader, _contacts, contacts.Patches, ShaderUniformDataType.Vec4, contacts.Count);
-        Raylib.SetShaderValueV(shader, _contactStrengths, contacts.Strengths, ShaderUniformDataType.Float, contacts.Count);
+        var window = contacts.Window;
+        Raylib.SetShaderValue(shader, _contactWindow, new Vector3(window.X, window.Z, window.PerMetre), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Draws a mesh's instances, packed as <see cref="MeshBatches.Pack"/> does, in one call.</summary>
@@ -133,8 +131,9 @@ internal sealed unsafe class LightingPass : IDisposable
         // The material's shader is unloaded here, not by raylib's material unloading.
         if (_lit is { } shader) Raylib.UnloadShader(shader);
         _material.Shader = ShaderFiles.Default;
-        // The shadow map belongs to the shadow pass.
+        // The shadow map belongs to the shadow pass, the contact map to the contact patches.
         _material.Maps[(int)MaterialMapIndex.Brdf].Texture = default;
+        _material.Maps[(int)MaterialMapIndex.Height].Texture = default;
         Raylib.UnloadMaterial(_material);
     }
 }

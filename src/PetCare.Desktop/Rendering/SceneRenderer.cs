@@ -82,7 +82,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _shadows.Draw(camera, aspect, _lighting.SunDirection, drawables);
         _lighting.SetShadows(_shadows.Map, _shadows.Fit);
-        _contacts.Gather(drawables, ViewFrustum.Of(camera, aspect), camera.Transform.Position);
+        if (PassSwitches.Contacts) _contacts.Draw(drawables, ViewFrustum.Of(camera, aspect), camera.Transform.Position);
         _lighting.SetContacts(_contacts);
         _lighting.SetView(camera.Transform.Position, SkyPass.Haze(camera.Background, _skyTint));
         PassTimes.End(PassTimes.Pass.Shadows);
@@ -130,5 +130,6 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Dispose();
         _sky.Dispose();
         _antiAlias.Dispose();
+        _contacts.Dispose();
     }
 }

@@ -24,10 +24,9 @@ uniform float shadowsOn;
 uniform float shadowTexel;   // one texel of the map, in map coordinates
 uniform float shadowBias;
 
-const int ContactCapacity = 8;
-uniform vec4 contacts[ContactCapacity];   // ground point, radius
-uniform float contactStrengths[ContactCapacity];
-uniform int contactCount;
+// The contact patches seen from above, two layers of (darkness, ground height) a texel.
+uniform sampler2D contactMap;
+uniform vec3 contactWindow;  // its corner's x and z, and texture coordinates per metre
 
 out vec4 finalColor;
 
@@ -51,16 +50,12 @@ float sunVisibility() {
     return mix(lit * 0.5, 1.0, fade);
 }
 
+// One filtered tap; each layer darkens only upward faces near its own ground height.
 float contactLight(vec3 n) {
-    float light = 1.0;
-    for (int i = 0; i < contactCount; i++) {
-        vec4 spot = contacts[i];
-        float across = length(worldPosition.xz - spot.xz);
-        float above = abs(worldPosition.y - spot.y);
-        float cover = (1.0 - smoothstep(0.3 * spot.w, spot.w, across)) * (1.0 - smoothstep(0.04, 0.15, above));
-        light *= 1.0 - contactStrengths[i] * cover * clamp(n.y, 0.0, 1.0);
-    }
-    return light;
+    vec4 spot = texture(contactMap, (worldPosition.xz - contactWindow.xy) * contactWindow.z);
+    vec2 near = 1.0 - smoothstep(0.04, 0.15, abs(vec2(worldPosition.y) - spot.yw));
+    vec2 light = 1.0 - spot.xz * near * clamp(n.y, 0.0, 1.0);
+    return light.x * light.y;
 }
 
 void main() {
