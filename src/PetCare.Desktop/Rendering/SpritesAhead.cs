@@ -9,13 +9,13 @@ using Transform = PetCare.Platform.Core.Transform;
 namespace PetCare.Desktop.Rendering;
 
 /// <summary>
-/// Paints the pictures of a scene while it loads, behind its loading panel, within a small
-/// budget a frame. A pass walks the scene (hidden panels too) for the largest size each
-/// interface picture is laid out at, then paints each picture once at that size, which every
+/// Paints the pictures of a scene while it loads, behind its loading panel. A pass walks the
+/// scene (hidden panels too), within a small budget a frame, for the largest size each interface
+/// picture is laid out at, then has workers paint each picture once at that size, which every
 /// smaller use of it draws from through mipmaps; the scene's sprites are painted at the one size
-/// they are drawn at. Passes repeat while the build goes on; what is left at the switch, and
-/// one more pass, wait out the new scene's first second. What no pass reached is painted when
-/// first drawn, as without it.
+/// they are drawn at. Finished pictures are uploaded within the same budget. Passes repeat while
+/// the build goes on; one more waits out the new scene's first second. What no pass reached is
+/// painted when first drawn, as without it.
 /// </summary>
 internal sealed class SpritesAhead
 {
@@ -29,7 +29,8 @@ internal sealed class SpritesAhead
     private readonly Stack<(Transform Transform, UiPlacement Placement)> _walk = new();
     private readonly Dictionary<Sprite, float> _largest = new();
     private readonly HashSet<Sprite> _sceneSprites = new();
-    private readonly Stack<(Sprite Sprite, float Side)> _paints = new();
+    private readonly Func<bool> _timeLeft;
+    private long _start;
     private Scene? _scene;
     private bool _passAfterSwitch;
     private int _framesSinceSwitch;
@@ -38,10 +39,15 @@ internal sealed class SpritesAhead
     {
         _sprites = sprites;
         _images = images;
+        _timeLeft = TimeLeft;
     }
 
     public void Advance(Engine engine)
     {
+        _start = Stopwatch.GetTimestamp();
+        // Finished pictures go up whatever the pass does: uploading is the cheap part.
+        _images.UploadFinished(_timeLeft);
+        _sprites.UploadFinished(_timeLeft);
         var loading = engine.Scenes.Loading;
         if (loading is not null && loading != _scene) Follow(loading);
         if (loading is null && _scene is not null && _framesSinceSwitch < RestAfterSwitch)
@@ -50,19 +56,12 @@ internal sealed class SpritesAhead
             return;
         }
         var root = Canvas.PlacementFor(engine.Screen);
-        if (_walk.Count == 0 && _paints.Count == 0 && !StartPass(loading, root)) return;
-        var start = Stopwatch.GetTimestamp();
-        while (_walk.Count > 0 && Stopwatch.GetElapsedTime(start) < Budget) Visit(_walk.Pop(), root);
-        if (_walk.Count == 0 && _paints.Count == 0) QueuePaints();
-        // One painting at least, though it may take longer than the budget alone.
-        while (_paints.Count > 0)
-        {
-            var (sprite, side) = _paints.Pop();
-            if (side > 0f) _images.PaintAhead(sprite, side);
-            else _sprites.PaintAhead(sprite);
-            if (Stopwatch.GetElapsedTime(start) >= Budget) break;
-        }
+        if (_walk.Count == 0 && !StartPass(loading, root)) return;
+        while (_walk.Count > 0 && TimeLeft()) Visit(_walk.Pop(), root);
+        if (_walk.Count == 0) StartPaints();
     }
+
+    private bool TimeLeft() => Stopwatch.GetElapsedTime(_start) < Budget;
 
     private void Follow(Scene loading)
     {
@@ -70,7 +69,6 @@ internal sealed class SpritesAhead
         _passAfterSwitch = true;
         _framesSinceSwitch = 0;
         _walk.Clear();
-        _paints.Clear();
         _largest.Clear();
         _sceneSprites.Clear();
     }
@@ -133,11 +131,11 @@ internal sealed class SpritesAhead
         if (side > _largest.GetValueOrDefault(sprite)) _largest[sprite] = side;
     }
 
-    private void QueuePaints()
+    /// <summary>Hands the pass's pictures to the painting workers; each is painted once however often it is asked for.</summary>
+    private void StartPaints()
     {
-        foreach (var (sprite, side) in _largest) _paints.Push((sprite, side));
-        // A side of 0 stands for a scene sprite's one size.
-        foreach (var sprite in _sceneSprites) _paints.Push((sprite, 0f));
+        foreach (var (sprite, side) in _largest) _images.PaintAhead(sprite, side);
+        foreach (var sprite in _sceneSprites) _sprites.PaintAhead(sprite);
         _largest.Clear();
         _sceneSprites.Clear();
     }

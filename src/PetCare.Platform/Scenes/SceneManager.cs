@@ -138,9 +138,11 @@ public sealed class SceneManager
             if (!built || !load.ActivateAtOnce) return;
         }
         _loads.Dequeue();
+        var start = SliceTimes.Start();
         Activate(load);
         // Wake the new scene now, so the frame drawn right after the switch already shows it.
         _engine.Lifecycle.WakePending();
+        SliceTimes.Stop(start, $"{load.SceneName} activated and woken");
     }
 
     private SceneLoad Request(string name, bool activateAtOnce)
@@ -173,6 +175,7 @@ public sealed class SceneManager
         // slices neither change nor see what it draws.
         var outer = _engine.Random.Exchange(load.Chances ??= _engine.Random.Fresh());
         _building = scene;
+        var start = SliceTimes.Start();
         bool more;
         try
         {
@@ -189,6 +192,7 @@ public sealed class SceneManager
         {
             _building = null;
             _engine.Random.Exchange(outer);
+            SliceTimes.Stop(start, $"{scene.Name} slice {++load.SlicesRun}");
         }
         if (more) return false;
         load.Slices?.Dispose();
