@@ -63,7 +63,7 @@ internal sealed class DesktopHost
     {
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer(scene.Targets);
-        var ahead = new SpritesAhead(scene.Sprites, ui.Images);
+        var ahead = new DrawAhead(scene.Sprites, ui.Images, scene.Meshes);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)

@@ -36,6 +36,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public SpriteDrawing Sprites => _sprites;
 
+    public MeshLibrary Meshes => _meshes;
+
     /// <summary>What the window must be opened with for this renderer.</summary>
     public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
 

@@ -20,10 +20,6 @@ internal sealed class SpriteTextures : IDisposable
     private const int Samples = 4;
     private const int LargestSampledSide = 2048;
 
-    // A few workers at most: the window's own drawing needs the cores too.
-    private static readonly TaskScheduler Workers =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 4)).ConcurrentScheduler;
-
     private readonly Dictionary<Sprite, Pictures> _pictures = new();
     private readonly List<Pictures> _coming = new();
 
@@ -32,11 +28,12 @@ internal sealed class SpriteTextures : IDisposable
     {
         var side = SideFor(MathF.Max(width, height));
         var pictures = PicturesOf(sprite);
-        if (pictures.Painted(side) is { } texture) return texture;
-        // A worker already on it is nearer done than a fresh start.
-        var pixels = pictures.TakeComing(side) is { } coming ? coming.Result : Paint(sprite, side);
-        return pictures.Keep(side, pixels);
+        return pictures.Painted(side) ?? pictures.Keep(side, PaintNow(sprite, side, pictures));
     }
+
+    /// <summary>A worker already on it is nearer done than a fresh start. Apart from <see cref="For"/>, so the lambda's closure is not made on every draw.</summary>
+    private static SpritePixels PaintNow(Sprite sprite, int side, Pictures pictures)
+        => pictures.TakeComing(side) is { } coming ? LoadWorkers.ResultOr(coming, () => Paint(sprite, side)) : Paint(sprite, side);
 
     /// <summary>Starts painting a picture for that many pixels on its longer side on a worker, unless one that large is there or coming.</summary>
     public void PaintAhead(Sprite sprite, float side)
@@ -44,9 +41,11 @@ internal sealed class SpriteTextures : IDisposable
         var steps = SideFor(side);
         var pictures = PicturesOf(sprite);
         if (pictures.Painted(steps) is not null || pictures.HasComing(steps)) return;
-        pictures.Coming.Add((steps, Task.Factory.StartNew(() => Paint(sprite, steps), CancellationToken.None, TaskCreationOptions.None, Workers)));
+        pictures.Coming.Add((steps, PaintOnWorker(sprite, steps)));
         if (pictures.Coming.Count == 1) _coming.Add(pictures);
     }
+
+    private static Task<SpritePixels> PaintOnWorker(Sprite sprite, int side) => LoadWorkers.Run(() => Paint(sprite, side));
 
     /// <summary>Uploads what the workers have finished, at least one picture and then while the time lasts.</summary>
     public void UploadFinished(Func<bool> timeLeft)

@@ -1,4 +1,5 @@
-using System.Text;
+using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Storage;
@@ -18,7 +19,7 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     public void LogScreen(string name)
     {
-        var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { time = DateTime.UtcNow.ToString("O"), screen = name }) + "\n");
+        var line = Line(DateTime.UtcNow, name);
         var path = DataFolder.FileIn(FileName);
         try
         {
@@ -31,6 +32,24 @@ public sealed class LocalAnalytics : IAnalyticsService
         {
             Log.Error($"analytics: {FileName} cannot be written: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// One JSON line, written field by field: serialising an anonymous object costs the first
+    /// screen of a run some tens of milliseconds of reflection.
+    /// </summary>
+    internal static byte[] Line(DateTime time, string screen)
+    {
+        var buffer = new ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time.ToString("O", CultureInfo.InvariantCulture));
+            json.WriteString("screen", screen);
+            json.WriteEndObject();
+        }
+        buffer.Write("\n"u8);
+        return buffer.WrittenSpan.ToArray();
     }
 
     private static void Rotate(string path)

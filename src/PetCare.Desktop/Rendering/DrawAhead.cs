@@ -9,15 +9,16 @@ using Transform = PetCare.Platform.Core.Transform;
 namespace PetCare.Desktop.Rendering;
 
 /// <summary>
-/// Paints the pictures of a scene while it loads, behind its loading panel. A pass walks the
-/// scene (hidden panels too), within a small budget a frame, for the largest size each interface
-/// picture is laid out at, then has workers paint each picture once at that size, which every
-/// smaller use of it draws from through mipmaps; the scene's sprites are painted at the one size
-/// they are drawn at. Finished pictures are uploaded within the same budget. Passes repeat while
-/// the build goes on; one more waits out the new scene's first second. What no pass reached is
-/// painted when first drawn, as without it.
+/// Prepares what a scene will draw while it loads, behind its loading panel. A pass walks the
+/// scene (hidden panels too), within a small budget a frame: each built mesh it meets is welded
+/// on a worker at once; for each interface picture it notes the largest size it is laid out at,
+/// and at the pass's end workers paint each picture once at that size, which every smaller use
+/// of it draws from through mipmaps (the scene's sprites at the one size they are drawn at).
+/// What the workers finish is uploaded within the same budget. Passes repeat while the build
+/// goes on; one more waits out the new scene's first second. What no pass reached is prepared
+/// when first drawn, as without it.
 /// </summary>
-internal sealed class SpritesAhead
+internal sealed class DrawAhead
 {
     private static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(4);
 
@@ -26,6 +27,7 @@ internal sealed class SpritesAhead
 
     private readonly SpriteDrawing _sprites;
     private readonly ImageDrawer _images;
+    private readonly MeshLibrary _meshes;
     private readonly Stack<(Transform Transform, UiPlacement Placement)> _walk = new();
     private readonly Dictionary<Sprite, float> _largest = new();
     private readonly HashSet<Sprite> _sceneSprites = new();
@@ -35,17 +37,19 @@ internal sealed class SpritesAhead
     private bool _passAfterSwitch;
     private int _framesSinceSwitch;
 
-    public SpritesAhead(SpriteDrawing sprites, ImageDrawer images)
+    public DrawAhead(SpriteDrawing sprites, ImageDrawer images, MeshLibrary meshes)
     {
         _sprites = sprites;
         _images = images;
+        _meshes = meshes;
         _timeLeft = TimeLeft;
     }
 
     public void Advance(Engine engine)
     {
         _start = Stopwatch.GetTimestamp();
-        // Finished pictures go up whatever the pass does: uploading is the cheap part.
+        // Finished work goes up whatever the pass does: uploading is the cheap part.
+        _meshes.UploadFinished(_timeLeft);
         _images.UploadFinished(_timeLeft);
         _sprites.UploadFinished(_timeLeft);
         var loading = engine.Scenes.Loading;
@@ -120,6 +124,9 @@ internal sealed class SpritesAhead
                     break;
                 case SpriteRenderer { Sprite: { } sprite }:
                     _sceneSprites.Add(sprite);
+                    break;
+                case MeshRenderer { Mesh: { } mesh }:
+                    _meshes.UploadAhead(mesh);
                     break;
             }
         }
