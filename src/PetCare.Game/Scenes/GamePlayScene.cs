@@ -42,6 +42,7 @@ public static class GamePlayScene
         var hub = new GameObject("GameManager").AddComponent<GameManager>();
         hub.Player = player.Animator;
         hub.Holder = player.Holder;
+        yield return HouseShare + 0.02f;
 
         var hud = HudFactory.Build();
         var manager = new GameObject("ActivityManager").AddComponent<ActivityManager>();
@@ -49,6 +50,7 @@ public static class GamePlayScene
         fading.Fader = hud.FadeCover;
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
+        yield return HouseShare + 0.04f;
         var cameras = GameplayCamera.Build(player.CameraTarget);
         PraiseEffects.Build(hud);
         hud.Pause.FrameTime = FrameTimeReadout();
@@ -58,6 +60,7 @@ public static class GamePlayScene
         yield return (HouseShare + CastShare) / 2f;
 
         var story = StoryRig.Build(hud.UI.MainGroup!);
+        yield return (HouseShare + 3f * CastShare) / 4f;
         var cast = GamePlayCast.Build();
         PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast.Owner.Rig.Head);
         yield return CastShare;

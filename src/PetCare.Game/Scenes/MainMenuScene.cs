@@ -17,7 +17,7 @@ public static class MainMenuScene
 {
     private static readonly Vector2 ColumnButton = new(620f, 116f);
 
-    /// <summary>In slices, a frame each: the room, the parrot, the name and settings, the buttons, the panels.</summary>
+    /// <summary>In slices, a frame each: the room, the parrot, the name, the settings, the buttons, the panels.</summary>
     public static IEnumerable<float> Build()
     {
         MenuBackdrop.Room();
@@ -29,8 +29,9 @@ public static class MainMenuScene
         var screen = MenuKit.Screen("Canvas");
         var menu = new GameObject("Main Menu").AddComponent<MainMenu2>();
         Name(screen.Content);
+        yield return 0.5f;
         var settings = SettingsPanel.Build(screen);
-        yield return 0.6f;
+        yield return 0.65f;
         var play = Column(screen, menu, settings);
         SoundSwitch(screen);
         menu.GameObject.AddComponent<CoinLabel>().Label = MenuKit.CoinBadge(screen.Content, MenuKit.TopRight, new Vector2(-196f, 54f));
