@@ -27,7 +27,7 @@ internal sealed class DrawAhead
 
     private readonly SpriteDrawing _sprites;
     private readonly ImageDrawer _images;
-    private readonly MeshLibrary _meshes;
+    private readonly WorldDrawing _world;
     private readonly Stack<(Transform Transform, UiPlacement Placement)> _walk = new();
     private readonly Dictionary<Sprite, float> _largest = new();
     private readonly HashSet<Sprite> _sceneSprites = new();
@@ -37,11 +37,11 @@ internal sealed class DrawAhead
     private bool _passAfterSwitch;
     private int _framesSinceSwitch;
 
-    public DrawAhead(SpriteDrawing sprites, ImageDrawer images, MeshLibrary meshes)
+    public DrawAhead(SpriteDrawing sprites, ImageDrawer images, WorldDrawing world)
     {
         _sprites = sprites;
         _images = images;
-        _meshes = meshes;
+        _world = world;
         _timeLeft = TimeLeft;
     }
 
@@ -49,7 +49,7 @@ internal sealed class DrawAhead
     {
         _start = Stopwatch.GetTimestamp();
         // Finished work goes up whatever the pass does: uploading is the cheap part.
-        _meshes.UploadFinished(_timeLeft);
+        _world.Meshes?.UploadFinished(_timeLeft);
         _images.UploadFinished(_timeLeft);
         _sprites.UploadFinished(_timeLeft);
         var loading = engine.Scenes.Loading;
@@ -126,7 +126,7 @@ internal sealed class DrawAhead
                     _sceneSprites.Add(sprite);
                     break;
                 case MeshRenderer { Mesh: { } mesh }:
-                    _meshes.UploadAhead(mesh);
+                    _world.Meshes?.UploadAhead(mesh);
                     break;
             }
         }

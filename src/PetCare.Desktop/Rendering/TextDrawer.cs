@@ -93,8 +93,8 @@ internal sealed class TextDrawer : IDisposable
         {
             var line = lines[i];
             var position = Snap(new Vector2(HorizontalStart(text.Alignment, rect, line.Width * scale), top + i * lineHeight) + offset);
-            DrawLine(line, Math.Min(unshown, line.Text.Length), font, position, size, tint);
-            unshown -= line.Text.Length + 1;
+            DrawLine(line, Math.Min(unshown, line.Length), font, position, size, tint);
+            unshown -= line.Length + 1;
         }
     }
 
@@ -102,10 +102,11 @@ internal sealed class TextDrawer : IDisposable
     private unsafe void DrawLine(TextLine line, int shown, Font font, Vector2 position, float size, Raylib_cs.Color tint)
     {
         var bytes = line.Utf8;
-        if (shown < line.Text.Length)
+        if (shown < line.Length)
         {
-            if (shown > 0 && char.IsHighSurrogate(line.Text[shown - 1])) shown--;
-            var length = System.Text.Encoding.UTF8.GetByteCount(line.Text.AsSpan(0, shown));
+            var chars = line.Chars;
+            if (shown > 0 && char.IsHighSurrogate(chars[shown - 1])) shown--;
+            var length = System.Text.Encoding.UTF8.GetByteCount(chars[..shown]);
             if (_shownPart.Length <= length) _shownPart = new byte[Math.Max(length + 1, _shownPart.Length * 2)];
             bytes.AsSpan(0, length).CopyTo(_shownPart);
             _shownPart[length] = 0;

@@ -4,20 +4,28 @@ using Raylib_cs;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>A laid-out line: its text, its width, its characters as raylib takes them (UTF-8, ending in a zero).</summary>
-internal readonly record struct TextLine(string Text, float Width, byte[] Utf8);
+/// <summary>
+/// A laid-out line: where it stands in the label's text, its width, and its characters as raylib
+/// takes them (UTF-8, ending in a zero).
+/// </summary>
+internal readonly record struct TextLine(string Source, int Start, int Length, float Width, byte[] Utf8)
+{
+    public ReadOnlySpan<char> Chars => Source.AsSpan(Start, Length);
+}
 
 /// <summary>
 /// Breaks text into lines that fit a width; keeps the last result per label so unchanged text
-/// costs nothing. Labels of destroyed objects are forgotten once the cache has grown.
+/// costs nothing, and lays a changed text out into the label's old lines and bytes, so a label
+/// that changes (a new line of dialogue, a figure counting up) allocates nothing once its
+/// buffers have grown to fit. Labels of destroyed objects are forgotten once the cache has grown.
 /// </summary>
 internal sealed class TextLayout
 {
     private const int PruneAbove = 256;
 
     private readonly Dictionary<Text, (string Value, uint Font, float Size, float Width, List<TextLine> Lines)> _cache = new();
-    private readonly StringBuilder _line = new();
     private readonly List<Text> _dead = new();
+    private byte[] _measured = new byte[256];
     private int _pruneAt = PruneAbove;
 
     public List<TextLine> Lines(Text text, Font font, float size, float maxWidth)
@@ -25,37 +33,11 @@ internal sealed class TextLayout
         var known = _cache.TryGetValue(text, out var cached);
         if (known && cached.Value == text.Value && cached.Font == font.Texture.Id && cached.Size == size && cached.Width == maxWidth)
             return cached.Lines;
-        var lines = known && IsOneWord(text.Value) && cached.Lines.Count == 1 ? Relay(cached.Lines, text.Value, font, size) : Break(text.Value, font, size, maxWidth);
+        var lines = known ? cached.Lines : new List<TextLine>(2);
+        Break(text.Value, font, size, maxWidth, lines);
         _cache[text] = (text.Value, font.Texture.Id, size, maxWidth, lines);
         if (_cache.Count > _pruneAt) Prune();
         return lines;
-    }
-
-    private static bool IsOneWord(string value) => value.AsSpan().IndexOfAny(' ', '\n') < 0;
-
-    /// <summary>
-    /// A label that showed one word and shows another (a figure counting up, say) takes the new
-    /// one into its old line and bytes, so a change each frame allocates nothing.
-    /// </summary>
-    private static unsafe List<TextLine> Relay(List<TextLine> lines, string word, Font font, float size)
-    {
-        var bytes = lines[0].Utf8;
-        var length = Encoding.UTF8.GetByteCount(word);
-        if (bytes.Length <= length) bytes = new byte[Math.Max(length + 1, bytes.Length * 2)];
-        Encoding.UTF8.GetBytes(word, bytes);
-        bytes[length] = 0;
-        float width;
-        fixed (byte* start = bytes) width = Raylib.MeasureTextEx(font, (sbyte*)start, size, 0f).X;
-        lines[0] = new TextLine(word, width, bytes);
-        return lines;
-    }
-
-    /// <summary>Bytes of a zero-ended UTF-8 string, for raylib's drawing and measuring without a copy each call.</summary>
-    public static byte[] Utf8(string text)
-    {
-        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        return bytes;
     }
 
     private void Prune()
@@ -67,36 +49,61 @@ internal sealed class TextLayout
         _pruneAt = Math.Max(PruneAbove, _cache.Count * 2);
     }
 
-    private List<TextLine> Break(string value, Font font, float size, float maxWidth)
+    /// <summary>
+    /// Words are joined while they fit; a line is the stretch of the text from its first word to
+    /// its last, spaces between included, and an empty word (a space too many) at a line's start is dropped.
+    /// </summary>
+    private void Break(string value, Font font, float size, float maxWidth, List<TextLine> lines)
     {
-        var lines = new List<TextLine>();
-        foreach (var paragraph in value.Split('\n'))
+        var old = lines.Count;
+        var count = 0;
+        var paragraphStart = 0;
+        while (paragraphStart <= value.Length)
         {
-            _line.Clear();
-            foreach (var word in paragraph.Split(' '))
+            var paragraphEnd = value.IndexOf('\n', paragraphStart);
+            if (paragraphEnd < 0) paragraphEnd = value.Length;
+            var (lineStart, lineEnd) = (paragraphStart, paragraphStart);
+            var wordStart = paragraphStart;
+            while (wordStart <= paragraphEnd)
             {
-                var candidate = _line.Length == 0 ? word : _line + " " + word;
-                if (_line.Length > 0 && Measure(font, candidate, size) > maxWidth)
+                var wordEnd = value.IndexOf(' ', wordStart, paragraphEnd - wordStart);
+                if (wordEnd < 0) wordEnd = paragraphEnd;
+                if (lineEnd == lineStart) (lineStart, lineEnd) = (wordStart, wordEnd);
+                else if (Measure(font, value.AsSpan(lineStart, wordEnd - lineStart), size) > maxWidth)
                 {
-                    Add(lines, font, size);
-                    _line.Append(word);
+                    Set(lines, count++, old, value, lineStart, lineEnd - lineStart, font, size);
+                    (lineStart, lineEnd) = (wordStart, wordEnd);
                 }
-                else
-                {
-                    _line.Clear().Append(candidate);
-                }
+                else lineEnd = wordEnd;
+                wordStart = wordEnd + 1;
             }
-            Add(lines, font, size);
+            Set(lines, count++, old, value, lineStart, lineEnd - lineStart, font, size);
+            paragraphStart = paragraphEnd + 1;
         }
-        return lines;
+        if (count < lines.Count) lines.RemoveRange(count, lines.Count - count);
     }
 
-    private void Add(List<TextLine> lines, Font font, float size)
+    /// <summary>Line <paramref name="index"/> takes the bytes the label's line of that place had, when they are long enough.</summary>
+    private unsafe void Set(List<TextLine> lines, int index, int old, string source, int start, int length, Font font, float size)
     {
-        var line = _line.ToString();
-        lines.Add(new TextLine(line, Measure(font, line, size), Utf8(line)));
-        _line.Clear();
+        var chars = source.AsSpan(start, length);
+        var byteCount = Encoding.UTF8.GetByteCount(chars);
+        var bytes = index < old && lines[index].Utf8.Length > byteCount ? lines[index].Utf8 : new byte[byteCount + 1];
+        Encoding.UTF8.GetBytes(chars, bytes);
+        bytes[byteCount] = 0;
+        float width;
+        fixed (byte* at = bytes) width = Raylib.MeasureTextEx(font, (sbyte*)at, size, 0f).X;
+        var line = new TextLine(source, start, length, width, bytes);
+        if (index < lines.Count) lines[index] = line;
+        else lines.Add(line);
     }
 
-    private static float Measure(Font font, string text, float size) => Raylib.MeasureTextEx(font, text, size, 0f).X;
+    private unsafe float Measure(Font font, ReadOnlySpan<char> text, float size)
+    {
+        var byteCount = Encoding.UTF8.GetByteCount(text);
+        if (_measured.Length <= byteCount) _measured = new byte[Math.Max(byteCount + 1, _measured.Length * 2)];
+        Encoding.UTF8.GetBytes(text, _measured);
+        _measured[byteCount] = 0;
+        fixed (byte* at = _measured) return Raylib.MeasureTextEx(font, (sbyte*)at, size, 0f).X;
+    }
 }

@@ -20,6 +20,9 @@ namespace PetCare.Game.Level;
 /// </summary>
 public static class HudFactory
 {
+    /// <summary>The button that skips the running activity.</summary>
+    public const string SkipButtonName = "SkipButton";
+
     public static Hud Build()
     {
         var canvas = UiFactory.Canvas("HUD", sortOrder: 10);
@@ -68,7 +71,7 @@ public static class HudFactory
         ControlsHint(rect);
 
         var pauseButton = IconButton(rect, "PauseButton", Sprites.Pause, Ink.WithAlpha(0.82f), new Vector2(1f, 0f), new Vector2(-40f, 36f), 110f);
-        var skip = TextButton(rect, "SkipButton", "Skip", Lagoon, new Vector2(1f, 0f), new Vector2(-170f, 36f), new Vector2(230f, 110f), HudSprites.Skip);
+        var skip = TextButton(rect, SkipButtonName, "Skip", Lagoon, new Vector2(1f, 0f), new Vector2(-170f, 36f), new Vector2(230f, 110f), HudSprites.Skip);
         skip.Navigation = NavigationMode.None;
         skip.OnClick.AddConfigured(ui.Skip);
 

@@ -56,13 +56,22 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
 
     private Animator? _mainAnimator;
     private Routine? _countUp;
+    private readonly Story.SentenceReveal _helpReveal = new();
+    private Story.FrameSteps _helpTyping;
+    // When each help panel shown closes, soonest first.
+    private readonly List<float> _helpCloses = new(4);
 
     /// <summary>The stored HUD, or the result of a scene search when none is stored.</summary>
     public static UIManager? Instance => StoredOrFound;
 
     protected override void OnEnabled() => AddUpdate();
 
-    protected override void OnDisabled() => RemoveUpdate();
+    protected override void OnDisabled()
+    {
+        RemoveUpdate();
+        _helpTyping.Stop();
+        _helpCloses.Clear();
+    }
 
     public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(TickUpdate);
 
@@ -71,6 +80,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     public override void Init()
     {
         gameManager = GameManager.Instance;
+        // The completion panel counts its coins up a numeral a frame; they are all made now, not on its frames.
+        _ = Numerals.Of(0);
         SetCoins(0);
         if (MainGroup is not null) MainGroup.Alpha = 0f;
         _mainAnimator = MainGroup?.GetComponent<Animator>();
@@ -180,8 +191,20 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     {
         infoPanel?.SetActive(true);
         showInfo(true);
-        if (infoText is not null) StartRoutine(Story.TypeText.Reveal(infoText, str.helpSentence));
-        StartRoutine(CloseHelpLater());
+        // A new sentence takes over the label from one still being typed.
+        if (infoText is not null) _helpTyping.Start(Engine, _helpReveal.Restart(infoText, str.helpSentence));
+        _helpCloses.Add(Engine.Time.Elapsed + HelpPanelSeconds);
+    }
+
+    /// <summary>The help typed on and its panel closed from here, not by routines, so a help sentence allocates nothing.</summary>
+    protected override void OnFrame()
+    {
+        _helpTyping.Advance(Engine);
+        while (_helpCloses.Count > 0 && Engine.Time.Elapsed >= _helpCloses[0])
+        {
+            _helpCloses.RemoveAt(0);
+            CloseHelp();
+        }
     }
 
     public void showInfo(bool show)
@@ -232,9 +255,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         }
     }
 
-    private IEnumerator CloseHelpLater()
+    private void CloseHelp()
     {
-        yield return Wait.Seconds(HelpPanelSeconds);
         infoButton?.SetActive(true);
         infoPanel?.GetComponent<Animator>()?.SetBool("Close", true);
     }

@@ -43,9 +43,11 @@ public sealed class ParotTricks : Behaviour, IUpdateOptimizer
 
     private int _shownMinutes = -1;
     private int _shownSeconds = -1;
+    private string[] _labels = [];
 
     protected override void OnFirstFrame()
     {
+        _labels = Labels((int)MathF.Ceiling(TimeForTaskDone));
         GetSwipe = CameraManager.Instance?.CameraBrain?.GameObject.GetComponent<Swip>();
         timerTween = TimerObject?.GetComponent<Tween>();
         TimerTxt = TimerObject?.GetComponent<Text>();
@@ -142,14 +144,22 @@ public sealed class ParotTricks : Behaviour, IUpdateOptimizer
         TimeForTaskDone -= Engine.Time.DeltaTime;
     }
 
-    /// <summary>The label changes only when the whole seconds do, so the countdown makes no garbage.</summary>
+    /// <summary>The label changes only when the whole seconds do, to one made ahead.</summary>
     private void ShowTime(int minutes, int seconds)
     {
         if (TimerTxt is null || (minutes == _shownMinutes && seconds == _shownSeconds)) return;
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        TimerTxt.Value = minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
+        var total = minutes * 60 + seconds;
+        TimerTxt.Value = total >= 0 && total < _labels.Length ? _labels[total] : Label(minutes, seconds);
     }
+
+    /// <summary>Every label the countdown can show, made before it runs so that counting down makes no garbage.</summary>
+    private static string[] Labels(int seconds)
+        => [.. Enumerable.Range(0, Math.Max(0, seconds) + 1).Select(s => Label(s / 60, s % 60))];
+
+    private static string Label(int minutes, int seconds)
+        => minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
 
     private void Failed()
     {

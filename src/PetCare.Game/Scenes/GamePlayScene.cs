@@ -9,6 +9,7 @@ using PetCare.Game.Scenes.House;
 using PetCare.Platform.Core;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Scenes;
+using PetCare.Platform.UI;
 
 namespace PetCare.Game.Scenes;
 
@@ -84,13 +85,20 @@ public static class GamePlayScene
             }
     }
 
-    /// <summary>The same house with its activities switched off before the scene wakes, so none starts.</summary>
+    /// <summary>
+    /// The same house with its activities switched off before the scene wakes, so none starts,
+    /// and without the button that skips an activity, as there is none to skip.
+    /// </summary>
     public static IEnumerable<float> BuildFreeRoam(Scene scene)
     {
         foreach (var share in Build(scene)) yield return share;
         // Searched among the scene's own roots: it is not the loaded scene yet.
         foreach (var root in scene.Roots)
+        {
             if (root.Name == "Activities") root.SetActive(false);
+            foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+                if (button.Name == HudFactory.SkipButtonName) button.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>The settings panel over the pause card, on a canvas of its own above the HUD.</summary>

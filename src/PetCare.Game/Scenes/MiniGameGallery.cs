@@ -115,7 +115,7 @@ public static class MiniGameGallery
         for (var i = 0; i + 1 < tasks.Length; i++)
         {
             var next = tasks[i + 1];
-            tasks[i].OnTaskComplete.AddConfigured(() => director.After(1f, next.StartTask));
+            tasks[i].OnTaskComplete.AddConfigured(director.Later(1f, next.StartTask));
         }
         tasks[^1].OnTaskComplete.AddConfigured(complete);
     }

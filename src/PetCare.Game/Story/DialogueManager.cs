@@ -21,10 +21,16 @@ public sealed class DialogueManager : HubManager<DialogueManager>
     public const string IsOpenParameter = "IsOpen";
     public const int ShotPriority = 20;
 
+    // Room for a long conversation, so the first one does not grow the queue mid-play.
+    private const int QueuedLines = 16;
+
+    private readonly SentenceReveal _reveal = new();
+    private FrameSteps _typing;
+
     public Text? nameText;
     public Text? dialogueText;
     public Animator? DialogueBoxAnimator;
-    public Queue<Dialogue> AllDialogues = new();
+    public Queue<Dialogue> AllDialogues = new(QueuedLines);
     public bool isDialoging;
     public VirtualCamera? Focus;
     public UIManager? UI;
@@ -40,7 +46,7 @@ public sealed class DialogueManager : HubManager<DialogueManager>
 
     public override void Init()
     {
-        AllDialogues = new Queue<Dialogue>();
+        AllDialogues = new Queue<Dialogue>(QueuedLines);
         UI = UIManager.Instance;
     }
 
@@ -77,7 +83,8 @@ public sealed class DialogueManager : HubManager<DialogueManager>
         }
         StopAllRoutines();
         var line = AllDialogues.Dequeue();
-        StartRoutine(TypeSentence(line.sentences));
+        if (dialogueText is not null) _typing.Start(Engine, _reveal.Restart(dialogueText, line.sentences));
+        else _typing.Stop();
         line.Actions?.SetAction();
         line.TriggerEvents?.Invoke();
     }
@@ -102,11 +109,8 @@ public sealed class DialogueManager : HubManager<DialogueManager>
         DialogueBoxAnimator?.SetBool(IsOpenParameter, IsDialoging);
     }
 
-    public IEnumerator TypeSentence(string sentence)
-    {
-        if (dialogueText is null) return Enumerable.Empty<object>().GetEnumerator();
-        return TypeText.Reveal(dialogueText, sentence);
-    }
+    /// <summary>The line is typed from here rather than by a routine, so moving a conversation on allocates nothing.</summary>
+    protected override void OnFrame() => _typing.Advance(Engine);
 
     public float BoolFloat(bool Value, float PositiveValue, float NegativeValue) => Value ? PositiveValue : NegativeValue;
 }

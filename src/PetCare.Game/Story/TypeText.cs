@@ -28,19 +28,4 @@ public sealed class TypeText : Behaviour
             yield return Wait.NextFrame;
         }
     }
-
-    /// <summary>
-    /// Shows the sentence one character a frame by revealing it rather than cutting it, so no
-    /// frame makes a new string and the words keep their places as they appear.
-    /// </summary>
-    public static IEnumerator Reveal(Text label, string sentence)
-    {
-        label.Value = sentence;
-        for (var shown = 1; shown <= sentence.Length; shown++)
-        {
-            label.VisibleCharacters = shown;
-            yield return Wait.NextFrame;
-        }
-        label.VisibleCharacters = int.MaxValue;
-    }
 }

@@ -193,7 +193,12 @@ public sealed class Animator : Behaviour
         DeliverRootMotion();
     }
 
-    /// <summary>The mixer and the event receivers of the object's behaviours are found on the first advance, not on the frame an event first fires.</summary>
+    internal override void PrepareAhead()
+    {
+        if (_pose is null && _controller is { } controller) Prepare(controller);
+    }
+
+    /// <summary>The mixer and the event receivers of the object's behaviours are found at load or on the first advance, not on the frame an event first fires.</summary>
     private void Prepare(AnimatorController controller)
     {
         _pose = new PoseMixer(Transform, controller, _restPoses, ReportMissingPart);

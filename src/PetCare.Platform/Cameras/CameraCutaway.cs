@@ -23,8 +23,9 @@ public sealed class CameraCutaway : Behaviour
     /// </summary>
     public float Radius = 0.05f;
 
-    private readonly List<Collider> _hits = new();
-    private readonly List<CutawayOccluder> _hidden = new();
+    // Sized for a crowded view, so the first wall that comes between does not grow them in play.
+    private readonly List<Collider> _hits = new(16);
+    private readonly List<CutawayOccluder> _hidden = new(16);
 
     /// <summary>The occluders hidden now.</summary>
     public IReadOnlyList<CutawayOccluder> Hidden => _hidden;

@@ -58,6 +58,9 @@ public abstract class Behaviour : Component
     /// <summary>Called by the animator after it posed the model, when it applies root motion.</summary>
     protected internal virtual void OnRootMotion() { }
 
+    /// <summary>Once, when the scene's build ends, for one-time work the first frame this is switched on would otherwise pay.</summary>
+    internal virtual void PrepareAhead() { }
+
     /// <summary>Runs the routine up to its first wait at once; it then advances once per frame.</summary>
     public Routine StartRoutine(IEnumerator steps) => Engine.Routines.Start(this, steps);
 

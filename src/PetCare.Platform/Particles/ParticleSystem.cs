@@ -8,8 +8,8 @@ namespace PetCare.Platform.Particles;
 /// <summary>
 /// Screen-space particles on a UI element: small pictures (drops, hearts, confetti) that leave
 /// the element's pivot with a random speed inside a cone, fall under gravity, spin and fade over
-/// their lifetime. Particles are pooled images made when the system wakes, so emitting allocates
-/// nothing. It emits <see cref="Rate"/> per second while playing; <see cref="Burst"/> adds a
+/// their lifetime. Particles are pooled images made when the scene's build ends (or when the
+/// system wakes, if it came later), so emitting allocates nothing. It emits <see cref="Rate"/> per second while playing; <see cref="Burst"/> adds a
 /// handful at once. Playing starts when the object is enabled if <see cref="PlayOnEnable"/>.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
@@ -36,6 +36,7 @@ public sealed class ParticleSystem : Behaviour
     public float Duration;
 
     private Particle[] _particles = [];
+    private bool _pooled;
     private float _emitDebt;
     private float _playedSeconds;
 
@@ -70,8 +71,14 @@ public sealed class ParticleSystem : Behaviour
         for (var i = 0; i < count; i++) Emit();
     }
 
-    protected internal override void OnWake()
+    internal override void PrepareAhead() => MakePool();
+
+    protected internal override void OnWake() => MakePool();
+
+    private void MakePool()
     {
+        if (_pooled) return;
+        _pooled = true;
         _particles = new Particle[Math.Max(0, MaxParticles)];
         for (var i = 0; i < _particles.Length; i++)
         {

@@ -16,7 +16,9 @@ internal sealed class TriggerTracker(Lifecycle lifecycle, DynamicTree tree, Laye
     private readonly HashSet<ColliderPair> _found = new();      // overlapping after this step
     private readonly List<ColliderPair> _exits = new();
     private readonly List<ColliderPair> _enters = new();
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<ColliderPair> _leaving = new();
+    // Room for a crowded volume's candidates, so a trigger among many shapes does not grow it in play.
+    private readonly List<IDynamicTreeProxy> _candidates = new(64);
     private readonly List<Behaviour> _receivers = new();
 
     public void Detect(IReadOnlyList<Collider> colliders)
@@ -49,12 +51,15 @@ internal sealed class TriggerTracker(Lifecycle lifecycle, DynamicTree tree, Laye
     /// <summary>A collider leaves the world: whatever it was inside of, or had inside it, hears the exit now.</summary>
     public void Forget(Collider collider)
     {
-        List<ColliderPair>? gone = null;
+        // The pairs go through a kept list; an exit handler that removes another collider
+        // forgets its own pairs past this call's stretch of it and takes them off again.
+        var start = _leaving.Count;
         foreach (var pair in _touching)
-            if (pair.Involves(collider)) (gone ??= new()).Add(pair);
-        if (gone is null) return;
-        foreach (var pair in gone)
-            if (_touching.Remove(pair)) Deliver(pair, LifecycleCallback.TriggerExit);
+            if (pair.Involves(collider)) _leaving.Add(pair);
+        var end = _leaving.Count;
+        for (var i = start; i < end; i++)
+            if (_touching.Remove(_leaving[i])) Deliver(_leaving[i], LifecycleCallback.TriggerExit);
+        _leaving.RemoveRange(start, end - start);
     }
 
     private void FindOverlaps(Collider trigger, ColliderShape shape)

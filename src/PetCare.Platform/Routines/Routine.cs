@@ -10,12 +10,14 @@ namespace PetCare.Platform.Routines;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _nested = new(1);
+    // Most routines never nest, so the stack of nested steps is made on the first push only.
+    private readonly IEnumerator _steps;
+    private Stack<IEnumerator>? _nested;
 
     internal Routine(Behaviour owner, IEnumerator steps)
     {
         Owner = owner;
-        _nested.Push(steps);
+        _steps = steps;
     }
 
     public Behaviour Owner { get; }
@@ -31,13 +33,13 @@ public sealed class Routine
 
     public void Stop() => IsDone = true;
 
-    internal IEnumerator Current => _nested.Peek();
+    internal IEnumerator Current => HasNested ? _nested!.Peek() : _steps;
 
-    internal bool HasNested => _nested.Count > 1;
+    internal bool HasNested => _nested is { Count: > 0 };
 
-    internal void Push(IEnumerator steps) => _nested.Push(steps);
+    internal void Push(IEnumerator steps) => (_nested ??= new Stack<IEnumerator>(2)).Push(steps);
 
-    internal void Pop() => _nested.Pop();
+    internal void Pop() => _nested!.Pop();
 
     internal void Finish() => IsDone = true;
 }

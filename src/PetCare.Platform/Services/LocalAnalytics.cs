@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Storage;
@@ -34,17 +33,14 @@ public sealed class LocalAnalytics : IAnalyticsService
         }
     }
 
-    /// <summary>
-    /// One JSON line, written field by field: serialising an anonymous object costs the first
-    /// screen of a run some tens of milliseconds of reflection.
-    /// </summary>
+    /// <summary>Written field by field: the serializer's first call costs the menu's first frame tens of milliseconds of reflection.</summary>
     internal static byte[] Line(DateTime time, string screen)
     {
-        var buffer = new ArrayBufferWriter<byte>(128);
+        var buffer = new ArrayBufferWriter<byte>(96);
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", time.ToString("O", CultureInfo.InvariantCulture));
+            json.WriteString("time", time.ToString("O"));
             json.WriteString("screen", screen);
             json.WriteEndObject();
         }

@@ -26,7 +26,8 @@ public sealed class EventSystem
     private readonly Engine _engine;
     private readonly PointerState _mouse = new(0);
     private readonly List<Canvas> _canvases = new();
-    private readonly List<Selectable> _selectables = new();
+    // Room for a busy screen's buttons, so one switched on in play does not grow the list.
+    private readonly List<Selectable> _selectables = new(64);
     private readonly FocusNavigator _navigator;
 
     internal EventSystem(Engine engine)

@@ -2,6 +2,7 @@ namespace PetCare.Tests.Hosting;
 
 using System.Text.Json;
 using PetCare.Game;
+using PetCare.Game.Persistence;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
@@ -31,6 +32,29 @@ public sealed class FrameAllocationTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void Settled_frames_tick_and_trace_without_allocating(string scene)
     {
+        var allocating = AllocatingFrames(scene, SettledFrom, Frames);
+        Assert.True(allocating.Count == 0, $"{scene}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");
+    }
+
+    // Pet and human levels whose opening waits on the player: a conversation to move on, the
+    // help sentence typed and closed, the owner and the view drifting into the talking shot.
+    public static TheoryData<int> WaitingOpenings => new(1, 2, 6, 8, 9, 10, 11, 12, 13);
+
+    /// <summary>From two seconds in, after the activity has started and shown its help.</summary>
+    [Theory]
+    [MemberData(nameof(WaitingOpenings))]
+    public void An_activity_s_opening_allocates_on_no_frame_once_it_has_begun(int activity)
+    {
+        string[] save = ["save", "write", "--file", _folder.File(SaveLoadData.fileName), "--activity", $"{activity}", "--unlock", $"{activity}", "--coins", "40"];
+        Assert.Equal(0, SaveCommand.Run(save, TextWriter.Null, TextWriter.Null));
+
+        var allocating = AllocatingFrames(SceneNames.GamePlay, settledFrom: 120, frames: Frames);
+
+        Assert.True(allocating.Count == 0, $"activity {activity}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");
+    }
+
+    private static List<(int Frame, long Bytes)> AllocatingFrames(string scene, int settledFrom, int frames)
+    {
         var engine = new Engine(seed: 3);
         GameSetup.Install(engine);
         using var stream = new MemoryStream(1 << 22);
@@ -39,17 +63,16 @@ public sealed class FrameAllocationTests : IDisposable
         engine.Scenes.LoadSceneNow(scene);
 
         var allocating = new List<(int Frame, long Bytes)>();
-        for (var frame = 1; frame <= Frames; frame++)
+        for (var frame = 1; frame <= frames; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             engine.Tick(HeadlessHost.FrameSeconds);
             trace.WriteFrame(engine);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (frame >= SettledFrom && bytes > 0) allocating.Add((frame, bytes));
+            if (frame >= settledFrom && bytes > 0) allocating.Add((frame, bytes));
         }
-
         Assert.Null(trace.Problem);
-        Assert.True(allocating.Count == 0, $"{scene}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");
+        return allocating;
     }
 
     /// <summary>The window's half on the lighter scenes (a menu; the parrot, physics and trails in the playground): the drawing of a house frame is slow in software GL.</summary>

@@ -20,6 +20,14 @@ public sealed class HouseTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    [Fact]
+    public void Free_roam_runs_no_activity_and_offers_no_button_to_skip_one()
+    {
+        Assert.False(PetCare.Game.Level.ActivityManager.Instance!.currentActivity!.GameObject.ActiveInHierarchy);
+        var skip = _run.Engine.Scenes.FindObjectsOfType<PetCare.Platform.UI.Button>(includeInactive: true).Single(b => b.Name == PetCare.Game.Level.HudFactory.SkipButtonName);
+        Assert.False(skip.GameObject.ActiveInHierarchy);
+    }
+
     public static TheoryData<string, Vector3, Vector3> Doorways => new()
     {
         { "front door", HouseLayout.FrontDoor, Vector3.UnitZ },

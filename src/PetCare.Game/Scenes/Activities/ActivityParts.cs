@@ -21,6 +21,7 @@ public static class ActivityParts
     {
         var obj = new GameObject(name, context.Container);
         var activity = obj.AddComponent<Activity>();
+        obj.AddComponent<SceneDirector>();
         activity.Cash = cash;
         activity.OnInitDelayTimer = 1.5f;
         var sentence = obj.AddComponent<Strings>();
@@ -31,6 +32,9 @@ public static class ActivityParts
         activity.OnComplete.AddConfigured(() => DataManager.Instance?.SaveAndLoad());
         return activity;
     }
+
+    /// <summary>The activity's director, for its steps a frame or a pause later.</summary>
+    public static SceneDirector Director(Activity activity) => activity.GetComponent<SceneDirector>()!;
 
     /// <summary>The activity at <paramref name="index"/>, titled and paid as the level lists show it.</summary>
     public static Activity Create(ActivityContext context, int index, string help)

@@ -57,13 +57,7 @@ public static class CareSteps
     }
 
     /// <summary>Runs the action on the next frame (a cutscene that follows another starts once the first has let go).</summary>
-    public static void NextFrame(Activity activity, Action action) => activity.StartRoutine(NextFrame(action));
-
-    private static System.Collections.IEnumerator NextFrame(Action action)
-    {
-        yield return PetCare.Platform.Routines.Wait.NextFrame;
-        action();
-    }
+    public static void NextFrame(Activity activity, Action action) => ActivityParts.Director(activity).Soon(action);
 
     /// <summary>The member's right hand on a handle while switched on.</summary>
     public static StateIK Holding(StoryCast.Member member, Transform handle, Transform parent)

@@ -37,7 +37,7 @@ public static class GoodMorning
     public static Activity Build(ActivityContext context)
     {
         var activity = ActivityParts.Create(context, Index, Help);
-        var director = activity.GameObject.AddComponent<SceneDirector>();
+        var director = ActivityParts.Director(activity);
         ActivityStage.OnActivated(activity, () =>
         {
             ActivityStage.PlaceParrot(context, OwnerNightConversation.Parrot, 180f);
@@ -78,8 +78,8 @@ public static class GoodMorning
         var morning = OwnerWakeUpFromSleep.Build(context, activity.Transform);
         var ask = Ask(context, activity);
         activity.OnInit.AddConfigured(night.Play);
-        night.Then(() => director.After(0.5f, morning.Play));
-        morning.Then(() => director.After(0.5f, ask.TriggerDialogue));
+        night.Then(director.Later(0.5f, morning.Play));
+        morning.Then(director.Later(0.5f, ask.TriggerDialogue));
         ask.dialogues.DialogueEndEvent.AddConfigured(tasks.SetTasks);
         ask.dialogues.DialogueEndEvent.AddConfigured(() => context.Hud.UI.HelpSentence(activity.GetComponent<Strings>()!));
         ask.dialogues.DialogueEndEvent.AddConfigured(PointOn);

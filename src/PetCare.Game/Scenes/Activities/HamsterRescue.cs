@@ -21,7 +21,7 @@ public static class HamsterRescue
     {
         var activity = ActivityParts.Create(context, Index,
             "The hamster got out! Catch it on the lawn: get close and press E, then carry it back to the run by its hutch.");
-        var director = activity.GameObject.AddComponent<SceneDirector>();
+        var director = ActivityParts.Director(activity);
         var hamster = context.Cast.Hamster;
         var runaway = LooseHamster.Build(activity.Transform);
         ActivityStage.OnActivated(activity, () =>
@@ -75,8 +75,8 @@ public static class HamsterRescue
             GuideBeacon.Instance?.Hide();
             safe.Play();
         });
-        safe.Then(() => director.After(0.4f, talk.TriggerDialogue));
-        talk.dialogues.DialogueEndEvent.AddConfigured(() => director.After(0.3f, thanks.Play));
+        safe.Then(director.Later(0.4f, talk.TriggerDialogue));
+        talk.dialogues.DialogueEndEvent.AddConfigured(director.Later(0.3f, thanks.Play));
         thanks.Then(() => activity.ActivityComplete(0.5f));
         return activity;
     }

@@ -48,8 +48,8 @@ public static class Ouch
             CutsceneKit.Place(owner, CatHitParrot.OwnerFrom, ParrotAt);
         });
         activity.OnInit.AddConfigured(ballHits.Play);
-        ballHits.Then(() => CareSteps.NextFrame(activity, swat.Play));
-        swat.Then(() => CareSteps.NextFrame(activity, talk.TriggerDialogue));
+        ballHits.Then(ActivityParts.Director(activity).Later(0f, swat.Play));
+        swat.Then(ActivityParts.Director(activity).Later(0f, talk.TriggerDialogue));
         talk.dialogues.DialogueEndEvent.AddConfigured(() => activity.GetComponent<Strings>()!.Show());
         talk.dialogues.DialogueEndEvent.AddConfigured(steps.StartTask);
         talk.dialogues.DialogueEndEvent.AddConfigured(() => CareSteps.Open(activity, panel, () => { }));

@@ -30,7 +30,7 @@ public static class ShowTime
     {
         var activity = ActivityParts.Create(context, Index,
             "Show Time! Follow each arrow with a swipe or the arrow keys: three tricks before the clock runs out.");
-        var director = activity.GameObject.AddComponent<SceneDirector>();
+        var director = ActivityParts.Director(activity);
         var owner = context.Cast.Owner;
         ActivityStage.OnActivated(activity, () =>
         {
@@ -52,12 +52,13 @@ public static class ShowTime
         request.dialogues.AtEndDefaultState = false;
         request.dialogues.DialogueEndEvent.AddConfigured(() => Start(context, root, tricks, swipe));
 
+        var readThenAsk = director.Later(ReadGoal, request.TriggerDialogue);
         activity.OnInit.AddConfigured(() =>
         {
             // The show is for her: the beacon marks who asks while the goal is read, over her lap
             // as she sits, where the low view still sees it.
             GuideBeacon.Instance?.PointAt(owner.Behavior.Transform);
-            director.After(ReadGoal, request.TriggerDialogue);
+            readThenAsk();
         });
         tricks.OnComplete.AddConfigured(() => activity.ActivityComplete(1f));
         activity.OnComplete.AddConfigured(() => root.GameObject.SetActive(false));

@@ -69,7 +69,7 @@ public static class ThankYouCard
         feeding[0].OnTaskComplete.AddConfigured(steps.TaskChecker);
         feeding[0].OnTaskComplete.AddConfigured(() => feedingPanel.GameObject.SetActive(false));
         feeding[0].OnTaskComplete.AddConfigured(() => CutsceneKit.Place(owner, OwnerAt, ParrotStart));
-        feeding[0].OnTaskComplete.AddConfigured(() => CareSteps.NextFrame(activity, thanks.TriggerDialogue));
+        feeding[0].OnTaskComplete.AddConfigured(ActivityParts.Director(activity).Later(0f, thanks.TriggerDialogue));
         thanks.dialogues.DialogueEndEvent.AddConfigured(context.Hud.UI.PrintText);
         thanks.dialogues.DialogueEndEvent.AddConfigured(() => activity.ActivityComplete(1f));
         return activity;

@@ -42,7 +42,7 @@ public static class TheLostRing
             CutsceneKit.Place(owner, OwnerFindingHerRing.Start, 270f);
         });
         var thrower = ActivityStage.Thrower(context);
-        var director = activity.GameObject.AddComponent<SceneDirector>();
+        var director = ActivityParts.Director(activity);
 
         var ring = CarryKit.Pickable(OwnersThings.Ring.Name, HouseLayout.SofaCushion with { Y = HouseLayout.SofaSeatHeight - 0.24f }, activity.Transform, OwnersThings.Ring.Model, heldUp: true);
         // It lies deep on the seat: the parrot on the floor in front reaches it all the same.
@@ -64,7 +64,7 @@ public static class TheLostRing
         var ask = Ask(context, activity);
         var focus = SofaFocus(activity.Transform);
         activity.OnInit.AddConfigured(finding.Play);
-        finding.Then(() => director.After(0.4f, ask.TriggerDialogue));
+        finding.Then(director.Later(0.4f, ask.TriggerDialogue));
         ask.dialogues.DialogueEndEvent.AddConfigured(focus.Focus);
         focus.On_VirtualCameraFocus_End.AddConfigured(() =>
         {

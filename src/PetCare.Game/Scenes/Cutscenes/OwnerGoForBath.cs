@@ -42,8 +42,11 @@ public static class OwnerGoForBath
             .Reach(owner, 10.8, Seconds, showerHandle)
             .Play(owner, 13.2, PetCare.Game.Art.OwnerClips.Talk);
 
-        take.Shot(0, 3.7, Start + new Vector3(1.2f, 1.5f, 2.6f), head, 42f)
-            .Shot(3.7, 9.4, CutsceneKit.Riding("Walking With Her", take.Parent, owner.Behavior.Transform, new Vector3(0.5f, 1.6f, -2.4f), head, 50f))
+        // Cut as she steps into the kitchen's doorway: the living-room camera would be pulled in behind her head
+        // by the wall, and one riding in her axes would swing through it as she turns the corner.
+        take.Shot(0, 2.9, Start + new Vector3(-1.0f, 1.5f, 1.9f), head, 42f)
+            .Shot(2.9, 6.0, HouseLayout.KitchenBathroomDoor + new Vector3(1f, 1.55f, 0.5f), head, 50f)
+            .Shot(6.0, 9.4, CutsceneKit.Riding("Walking With Her", take.Parent, owner.Behavior.Transform, new Vector3(0.5f, 1.6f, -2.4f), head, 50f))
             .Shot(9.4, 12.6, BathTime.ShowerSpot + new Vector3(1.9f, 1.4f, 1.9f), head, 40f)
             .Shot(12.6, Seconds, BathTime.ShowerSpot + new Vector3(-0.1f, 0.9f, 1.8f), showerHandle, 38f);
         return take;
