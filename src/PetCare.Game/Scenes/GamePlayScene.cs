@@ -62,8 +62,14 @@ public static class GamePlayScene
 
         var story = StoryRig.Build(hud.UI.MainGroup!);
         yield return (HouseShare + 3f * CastShare) / 4f;
-        var cast = GamePlayCast.Build();
-        PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast.Owner.Rig.Head);
+        // The cast a member a frame; the last slice hands over all three.
+        GamePlayCast.Parts? cast = null;
+        foreach (var parts in GamePlayCast.Build())
+        {
+            cast = parts;
+            yield return (HouseShare + 3f * CastShare) / 4f;
+        }
+        PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast!.Owner.Rig.Head);
         yield return CastShare;
 
         var container = new GameObject("Activities");
