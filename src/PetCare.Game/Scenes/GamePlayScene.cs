@@ -89,6 +89,8 @@ public static class GamePlayScene
                 yield return 1f;
                 merge.CombineAhead();
             }
+        // The last merge apart from the work the engine does as a build ends.
+        yield return 1f;
     }
 
     /// <summary>
