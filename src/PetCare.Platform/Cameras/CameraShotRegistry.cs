@@ -8,7 +8,8 @@ internal sealed class CameraShotRegistry
 {
     private static readonly ConditionalWeakTable<Engine, CameraShotRegistry> ByEngine = new();
 
-    private readonly List<CameraShot> _shots = new();
+    // Room for a scene's shots at once, so a cutscene's switching on in play does not grow it.
+    private readonly List<CameraShot> _shots = new(32);
     private long _stamps;
 
     public static CameraShotRegistry For(Engine engine) => ByEngine.GetValue(engine, static _ => new CameraShotRegistry());
