@@ -1,3 +1,4 @@
+using System.Runtime;
 using PetCare.Desktop.Audio;
 using PetCare.Desktop.Devices;
 using PetCare.Desktop.Rendering;
@@ -25,20 +26,46 @@ internal sealed class DesktopHost
         _trace = trace;
         if (trace is not null) _cost.AddTo(trace);
         _input = new ScriptedInput(engine, script, new DeviceInput());
-        engine.InputSource = _input;
     }
 
     public static bool HasDisplay()
         => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Returns the process exit code.</summary>
-    public int Run()
+    /// <summary>
+    /// Starts the work the window needs no GL for on worker threads, before the game is set up:
+    /// the fonts' glyphs, and the methods the last run compiled, which the runtime compiles
+    /// again on a worker from the profile it keeps beside the program (none where it cannot write).
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile("petcare.jitprofile");
+        Fonts.RasteriseAhead();
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="firstScene"/> builds on a worker; nothing here
+    /// touches the engine until it is done. Returns the process exit code.
+    /// </summary>
+    public int Run(Task firstScene)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
-        Fonts.RasteriseAhead();
+        StartTimes.Mark("window opening");
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
+        StartTimes.Mark("window open");
+        try
+        {
+            // A failed build is thrown here as it was raised.
+            firstScene.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            throw;
+        }
+        _engine.InputSource = _input;
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: run it under xvfb-run, or use --headless");
@@ -47,6 +74,7 @@ internal sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         using var audio = RaylibAudio.Open();
         _engine.Audio.Device = audio;
+        StartTimes.Mark("audio open");
         try
         {
             RunFrames(audio);
@@ -61,11 +89,15 @@ internal sealed class DesktopHost
 
     private void RunFrames(RaylibAudio? audio)
     {
-        using var scene = new SceneRenderer();
-        using var ui = new UiRenderer(scene.Targets);
-        var ahead = new SpritesAhead(scene.Sprites, ui.Images);
+        using var targets = new RenderTargets();
+        using var sprites = new SpriteDrawing();
+        using var ui = new UiRenderer(targets);
+        StartTimes.Mark("ui renderer");
+        using var world = new WorldDrawing(targets, sprites);
+        var ahead = new SpritesAhead(sprites, ui.Images);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
+        SpriteTextures.HoldMipmaps = true;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
         {
             _engine.Screen.Width = Raylib.GetScreenWidth();
@@ -78,15 +110,19 @@ internal sealed class DesktopHost
 
             _cost.Begin();
             _engine.Tick(FrameSeconds(frame));
+            if (frame == 1) StartTimes.Mark("frame 1 ticked");
             audio?.Update();
             if (_engine.Input.WasKeyPressed(Key.F11)) _engine.Screen.Fullscreen = !_engine.Screen.Fullscreen;
             FollowScreenRequests();
 
             Raylib.BeginDrawing();
+            if (frame == 2) SpriteTextures.HoldMipmaps = false;
             ahead.Advance(_engine);
-            scene.Draw(_engine);
+            world.Draw(_engine, frame);
             ui.Draw(_engine);
+            if (frame == 1) StartTimes.Mark("frame 1 built");
             Raylib.EndDrawing();
+            if (frame == 1) StartTimes.Mark("frame 1 drawn");
             _cost.End(DrawCalls.Take());
 
             var screenshots = _input.ScreenshotsThisFrame;

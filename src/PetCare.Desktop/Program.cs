@@ -25,6 +25,7 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        StartTimes.AtMain();
         try
         {
             return args.Length > 0 && args[0] == "save" ? SaveCommand.Run(args, Console.Out, Console.Error) : Play(args);
@@ -60,14 +61,13 @@ public static class Program
             return 1;
         }
 
+        if (!options.Headless) DesktopHost.PrepareAhead();
         if (options.DataDir is { } dataDir) DataFolder.Use(dataDir);
         var engine = new Engine(options.Seed);
         engine.LogBook.EchoToStandardError = true;
         engine.Screen.Width = options.Width;
         engine.Screen.Height = options.Height;
-        GameSetup.Install(engine);
-        PlayerSettings.ApplyAtStart(engine, options.SizeGiven, fullscreenGiven: options.Fullscreen);
-        if (options.Fullscreen) engine.Screen.Fullscreen = true;
+        GameSetup.RegisterScenes(engine);
         if (options.Headless) GameServices.Opener = new HeadlessAddressOpener();
 
         var start = options.Scene ?? engine.Scenes.Catalogue.NameAt(0);
@@ -96,9 +96,18 @@ public static class Program
         using (trace)
         {
             foreach (var field in GameSetup.TraceFields()) trace?.AddField(field);
-            engine.Scenes.LoadSceneNow(start);
-            if (options.Headless) new HeadlessHost(engine, script, trace).Run(options.Frames ?? int.MaxValue);
-            else exit = new DesktopHost(engine, options, script, trace).Run();
+            if (options.Headless)
+            {
+                SetUp(engine, options, start);
+                new HeadlessHost(engine, script, trace).Run(options.Frames ?? int.MaxValue);
+            }
+            else
+            {
+                var host = new DesktopHost(engine, options, script, trace);
+                // The window takes a while to open and needs nothing of the game: set it up meanwhile.
+                exit = host.Run(Task.Run(() => SetUp(engine, options, start)));
+            }
+            StartTimes.Mark("host closed");
             if (stop.Signal is not null) saved = DataManager.Instance?.Save() ?? false;
         }
         if (trace?.Problem is { } problem)
@@ -108,6 +117,17 @@ public static class Program
         }
         if (stop.Signal is { } signal) Console.Error.WriteLine($"petcare: stopped by {signal}" + (saved ? "; progress saved." : "."));
         return stop.ExitCode ?? exit;
+    }
+
+    /// <summary>The game's systems and settings, and the first scene built.</summary>
+    private static void SetUp(Engine engine, LaunchOptions options, string start)
+    {
+        GameSetup.InstallSystems(engine);
+        PlayerSettings.ApplyAtStart(engine, options.SizeGiven, fullscreenGiven: options.Fullscreen);
+        if (options.Fullscreen) engine.Screen.Fullscreen = true;
+        StartTimes.Mark("game installed");
+        engine.Scenes.LoadSceneNow(start);
+        StartTimes.Mark("scene built");
     }
 
     private static InputScript LoadScript(string? path)

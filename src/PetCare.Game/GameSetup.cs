@@ -17,8 +17,17 @@ public static class GameSetup
 {
     public static void Install(Engine engine)
     {
+        RegisterScenes(engine);
+        InstallSystems(engine);
+    }
+
+    /// <summary>The scene list alone, enough to check a scene name before anything else is set up.</summary>
+    public static void RegisterScenes(Engine engine) => GameScenes.Register(engine.Scenes.Catalogue);
+
+    /// <summary>The rest of <see cref="Install"/>: sounds, controls and physics rules (the slower part, as it loads the physics engine).</summary>
+    public static void InstallSystems(Engine engine)
+    {
         PlaceSounds.SynthesizeAhead();
-        GameScenes.Register(engine.Scenes.Catalogue);
         PlayerControls.Bind(engine.Input.Controls);
         // A carried object sits at the beak, inside the parrot's capsule: it must not shove its carrier.
         PhysicsWorld.For(engine).IgnoreLayerCollision(Layers.Player, Layers.Carried);

@@ -36,6 +36,7 @@ internal sealed class Fonts : IDisposable
             _regular = Upload(regular.Result);
             _bold = Upload(bold.Result);
             _loaded = true;
+            StartTimes.Mark("fonts");
         }
         else
         {

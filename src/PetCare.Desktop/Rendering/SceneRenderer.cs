@@ -19,22 +19,21 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SkyPass _sky = new();
     private readonly AntiAliasPass _antiAlias = new();
     private readonly ContactShadows _contacts = new();
-    private readonly RenderTargets _targets = new();
+    private readonly RenderTargets _targets;
     private readonly List<Camera> _cameras = new();
-    private readonly SpriteDrawing _sprites = new();
+    private readonly SpriteDrawing _sprites;
     private readonly DrawList _drawList = new();
     private readonly MeshBatches _batches = new();
     private readonly Matrix4x4[] _single = new Matrix4x4[1];
     private PetCare.Platform.Rendering.Color _skyTint = PetCare.Platform.Rendering.Color.White;
 
-    public SceneRenderer()
+    /// <summary>Draws into the cameras' targets and the scene's sprites, which the host keeps (the interface uses them too).</summary>
+    public SceneRenderer(RenderTargets targets, SpriteDrawing sprites)
     {
+        _targets = targets;
+        _sprites = sprites;
         _shadows = new ShadowPass(_meshes);
     }
-
-    public RenderTargets Targets => _targets;
-
-    public SpriteDrawing Sprites => _sprites;
 
     /// <summary>What the window must be opened with for this renderer.</summary>
     public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
@@ -131,7 +130,5 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.Dispose();
         _sky.Dispose();
         _antiAlias.Dispose();
-        _targets.Dispose();
-        _sprites.Dispose();
     }
 }

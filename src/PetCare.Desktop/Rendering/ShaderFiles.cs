@@ -26,6 +26,7 @@ internal static class ShaderFiles
             return null;
         }
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        StartTimes.Mark("shader " + fragmentFile);
         if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault()) return shader;
         Log.Error($"shader {vertexFile} + {fragmentFile} did not compile (see the GL log above); drawing without it.");
         return null;

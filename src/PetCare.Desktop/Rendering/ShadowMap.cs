@@ -1,4 +1,5 @@
 using PetCare.Platform.Diagnostics;
+using PetCare.Platform.Rendering;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -77,10 +78,23 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Raylib.BeginTextureMode(Target);
         Rlgl.BindFramebuffer(GlReadFramebuffer, source.Target.Id);
-        BlitFramebuffer(0, 0, source.Size, source.Size, 0, 0, Size, Size, GlDepthBufferBit);
+        Blit(new TexelBox(0, 0, Size, Size));
         Rlgl.BindFramebuffer(GlReadFramebuffer, Target.Id);
         Raylib.EndTextureMode();
     }
+
+    /// <summary>Copies the other map's depth in these boxes only, where the rest already matches.</summary>
+    public void CopyDepthFrom(ShadowMap source, ShadowFootprints boxes)
+    {
+        if (boxes.Count == 0) return;
+        Raylib.BeginTextureMode(Target);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source.Target.Id);
+        for (var i = 0; i < boxes.Count; i++) Blit(boxes[i]);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, Target.Id);
+        Raylib.EndTextureMode();
+    }
+
+    private static void Blit(TexelBox box) => BlitFramebuffer(box.X, box.Y, box.Width, box.Height, box.X, box.Y, box.Width, box.Height, GlDepthBufferBit);
 
     /// <summary>raylib's blit, whose binding here takes no arguments.</summary>
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]

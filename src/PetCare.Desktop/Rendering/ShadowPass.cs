@@ -11,7 +11,8 @@ namespace PetCare.Desktop.Rendering;
 /// <summary>
 /// Draws every opaque lit mesh near the view into the sun's depth map, fitted to the camera's
 /// view out to <see cref="Distance"/>. Still casters are drawn into a cached map only when it must
-/// change (see <see cref="StillCasters"/>); each frame the cache's depth is copied into the map and
+/// change (see <see cref="StillCasters"/>), and copied into the map then; on other frames only the
+/// boxes last frame's moving casters covered are copied back (<see cref="ShadowFootprints"/>), and
 /// the moving casters drawn over it. Off (logged) where its shader or the map cannot be had.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
@@ -39,6 +40,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private readonly ShadowMap? _cache;
     private readonly StillCasters _still = new();
     private readonly MeshBatches _casters = new();
+    private readonly ShadowFootprints _drawnOver = new();
     private readonly MeshLibrary _meshes;
     private Material _material;
 
@@ -75,9 +77,25 @@ internal sealed unsafe class ShadowPass : IDisposable
             DrawCasters(_map, _still.Moving, clear: false);
             return;
         }
-        if (_still.Redraw) DrawCasters(_cache, _still.Cached, clear: true);
-        _map.CopyDepthFrom(_cache);
+        if (_still.Redraw)
+        {
+            DrawCasters(_cache, _still.Cached, clear: true);
+            _map.CopyDepthFrom(_cache);
+        }
+        else _map.CopyDepthFrom(_cache, _drawnOver);
         DrawCasters(_map, _still.Moving, clear: false);
+        MarkDrawnOver(_still.Moving);
+    }
+
+    /// <summary>Where these casters' depth now lies over the cache's in the map, to be put back next frame.</summary>
+    private void MarkDrawnOver(IReadOnlyList<MeshRenderer> casters)
+    {
+        _drawnOver.Clear();
+        for (var i = 0; i < casters.Count; i++)
+        {
+            var (centre, radius) = _meshes.Bounds(casters[i]);
+            _drawnOver.Add(Fit, MapSize, centre, radius);
+        }
     }
 
     private void DrawCasters(ShadowMap map, IReadOnlyList<MeshRenderer> casters, bool clear)

@@ -8,8 +8,8 @@ namespace PetCare.Desktop.Rendering;
 /// Sprites painted into textures, kept for reuse. A picture is painted at the size it is first
 /// shown (sizes step by a quarter) and then drawn from the smallest painting at least as large,
 /// through mipmaps: a panel that scales in, or an icon that pulses, paints once rather than at
-/// every size it passes through. Each is painted four times larger and shrunk, which smooths its
-/// edges. Textures hold premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>.
+/// every size it passes through. Each is painted four times larger (the largest twice) and
+/// shrunk, which smooths its edges. Textures hold premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>.
 /// The shrunk picture stays on the GPU: it is drawn into its target upside down, which a target
 /// stores the way an uploaded image lies, so nothing is read back.
 /// </summary>
@@ -52,38 +52,81 @@ internal sealed class SpriteTextures : IDisposable
     {
         var width = sprite.Aspect >= 1f ? side : Math.Max(1, (int)MathF.Round(side * sprite.Aspect));
         var height = sprite.Aspect >= 1f ? Math.Max(1, (int)MathF.Round(side / sprite.Aspect)) : side;
-        var factor = Math.Clamp(LargestPaintSide / side, 1, Supersample);
+        var factor = side * Supersample <= LargestPaintSide ? Supersample : side * 2 <= LargestPaintSide ? 2 : 1;
 
-        var large = Raylib.LoadRenderTexture(width * factor, height * factor);
-        Raylib.BeginTextureMode(large);
+        var picture = Raylib.LoadRenderTexture(width * factor, height * factor);
+        Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         SpritePainter.Paint(sprite, new Vector2(width * factor / sprite.DesignSize.X, height * factor / sprite.DesignSize.Y));
         Raylib.EndTextureMode();
-        var largeTexture = large.Texture;
-        Raylib.GenTextureMipmaps(ref largeTexture);
-        Raylib.SetTextureFilter(largeTexture, TextureFilter.Trilinear);
+        // Halved step by step, each texel the mean of four: the box filter mipmaps would give, without making them.
+        for (; factor > 1; factor /= 2) picture = Halve(picture, width * factor / 2, height * factor / 2, upsideDown: factor == 2);
 
-        var final = Raylib.LoadRenderTexture(width, height);
-        Raylib.BeginTextureMode(final);
+        var texture = picture.Texture;
+        if (HoldMipmaps)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Unmipped.Add(texture);
+        }
+        else MakeMipmaps(ref texture);
+        picture.Texture = texture;
+        return picture;
+    }
+
+    /// <summary>A target half the size; the last step turns it upside down (see the class summary).</summary>
+    private static RenderTexture2D Halve(RenderTexture2D large, int width, int height, bool upsideDown)
+    {
+        Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
+        var half = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(half);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(largeTexture, new Rectangle(0, 0, width * factor, height * factor), new Rectangle(0, 0, width, height),
+        Raylib.DrawTexturePro(large.Texture, new Rectangle(0, 0, width * 2, upsideDown ? height * 2 : -height * 2), new Rectangle(0, 0, width, height),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-
-        var finalTexture = final.Texture;
-        Raylib.GenTextureMipmaps(ref finalTexture);
-        Raylib.SetTextureFilter(finalTexture, TextureFilter.Trilinear);
-        final.Texture = finalTexture;
         Raylib.UnloadRenderTexture(large);
-        return final;
+        return half;
     }
+
+    private static void MakeMipmaps(ref Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+    }
+
+    /// <summary>
+    /// While set, pictures are painted without mipmaps (drawn bilinear at about the size they
+    /// were painted for), which get made once it is cleared. Software GL compiles the shader that
+    /// makes mipmaps on its first use, a tenth of a second: the host holds it off the first frame.
+    /// </summary>
+    public static bool HoldMipmaps
+    {
+        get => _holdMipmaps;
+        set
+        {
+            _holdMipmaps = value;
+            if (value) return;
+            foreach (var texture in Unmipped)
+            {
+                var mipmapped = texture;
+                MakeMipmaps(ref mipmapped);
+            }
+            Unmipped.Clear();
+        }
+    }
+
+    private static bool _holdMipmaps;
+    private static readonly List<Texture2D> Unmipped = new();
 
     public void Dispose()
     {
         foreach (var paintings in _paintings.Values)
-            foreach (var (_, target) in paintings) Raylib.UnloadRenderTexture(target);
+            foreach (var (_, target) in paintings)
+            {
+                Unmipped.RemoveAll(texture => texture.Id == target.Texture.Id);
+                Raylib.UnloadRenderTexture(target);
+            }
         _paintings.Clear();
     }
 }

@@ -134,23 +134,53 @@ public static class MiniGameArt
         new SpriteBox(new UiRect(172, 190, 34, 70), 4) { Color = Fur },
     ]);
 
-    /// <summary>The pet parrot sitting, seen from the side, 240 × 300.</summary>
-    public static readonly Sprite Parrot = new("parrot", new(240, 300),
-    [
-        new SpriteFan([new(110, 200), new(70, 296), new(100, 300), new(140, 210)]) { Color = Color.FromHex("#1f6fd1") },
-        new SpriteFan([new(120, 200), new(112, 298), new(136, 296), new(150, 206)]) { Color = Sun },
-        new SpriteCircle(new(124, 170), 70) { Color = Berry },
-        new SpriteCircle(new(134, 190), 42) { Color = Color.FromHex("#ff8a5c") },
-        new SpriteFan([new(70, 140), new(150, 150), new(120, 240), new(64, 214)]) { Color = Color.FromHex("#1f6fd1") },
-        new SpriteFan([new(74, 176), new(140, 178), new(118, 230), new(70, 214)]) { Color = Leaf },
-        new SpriteCircle(new(150, 86), 56) { Color = Berry },
-        new SpriteCircle(new(170, 78), 20) { Color = Color.White },
-        new SpriteCircle(new(174, 78), 9) { Color = Ink },
-        new SpriteFan([new(196, 72), new(236, 96), new(206, 126), new(194, 100)]) { Color = Color.FromHex("#f4efe4") },
-        new SpriteFan([new(196, 104), new(214, 112), new(200, 126)]) { Color = Ink },
-        new SpriteStroke([new(110, 236), new(104, 262)], 8) { Color = Color.FromHex("#6b7785") },
-        new SpriteStroke([new(140, 236), new(146, 262)], 8) { Color = Color.FromHex("#6b7785") },
-    ]);
+    /// <summary>
+    /// The pet parrot sitting, seen from the side, 240 × 300, in the colours of a look, so the
+    /// card's parrot is the one the player chose; one picture per look, made when first asked for.
+    /// </summary>
+    public static Sprite ParrotIn(ParrotLook look)
+    {
+        lock (Parrots)
+        {
+            if (!Parrots.TryGetValue(look.Name, out var picture)) Parrots[look.Name] = picture = SittingParrot(look);
+            return picture;
+        }
+    }
+
+    /// <summary>Every look's parrot picture has a name that starts so.</summary>
+    public const string ParrotName = "parrot";
+
+    private static readonly Color Rim = Color.FromHex("#d8cfbf");
+
+    private static readonly Dictionary<string, Sprite> Parrots = new(StringComparer.Ordinal);
+
+    private static Sprite SittingParrot(ParrotLook look)
+    {
+        var shapes = new List<SpriteShape>
+        {
+            new SpriteFan([new(110, 200), new(70, 296), new(100, 300), new(140, 210)]) { Color = look.Tail },
+            new SpriteFan([new(120, 200), new(112, 298), new(136, 296), new(150, 206)]) { Color = look.Belly },
+            // A soft rim, so a white parrot still stands out on the card's paper.
+            new SpriteCircle(new(124, 170), 74) { Color = Rim },
+            new SpriteCircle(new(124, 170), 70) { Color = look.Body },
+            new SpriteCircle(new(134, 190), 42) { Color = look.Belly },
+            new SpriteFan([new(70, 140), new(150, 150), new(120, 240), new(64, 214)]) { Color = look.Wing },
+            new SpriteFan([new(74, 176), new(140, 178), new(118, 230), new(70, 214)]) { Color = look.WingTip },
+        };
+        if (look.HasCrest) shapes.Add(new SpriteFan([new(118, 46), new(126, 4), new(146, 34), new(162, 2), new(168, 40)]) { Color = look.Crest });
+        shapes.AddRange(
+        [
+            new SpriteCircle(new(150, 86), 60) { Color = Rim },
+            new SpriteCircle(new(150, 86), 56) { Color = look.Head },
+            new SpriteCircle(new(170, 78), 20) { Color = Color.White },
+            new SpriteCircle(new(174, 78), 9) { Color = Ink },
+            new SpriteFan([new(196, 72), new(236, 96), new(206, 126), new(194, 100)]) { Color = ParrotModel.BeakOf(look) },
+            new SpriteFan([new(196, 104), new(214, 112), new(200, 126)]) { Color = Ink },
+            new SpriteStroke([new(110, 236), new(104, 262)], 8) { Color = Color.FromHex("#6b7785") },
+            new SpriteStroke([new(140, 236), new(146, 262)], 8) { Color = Color.FromHex("#6b7785") },
+        ]);
+        return new Sprite($"{ParrotName}-{look.Name.ToLowerInvariant()}", new(240, 300), shapes);
+    }
 
     public static Sprite ArrowPointing(int direction) => Arrows[direction];
 

@@ -17,6 +17,9 @@ public static class ParrotModel
     private static readonly Color Pupil = Color.FromHex("#151515");
     private static readonly Color Leg = Color.FromHex("#7a7a86");
 
+    /// <summary>The free green parrot has a pale beak; the others a dark one.</summary>
+    public static Color BeakOf(ParrotLook look) => look.Name == "Charlie" ? BeakLight : Beak;
+
     public static ParrotRig Build(Transform parent, ParrotLook look)
     {
         var model = Pivot("Parrot", parent, Vector3.Zero);
@@ -28,7 +31,7 @@ public static class ParrotModel
 
         var head = Pivot("Head", body, new Vector3(0f, 0.17f, -0.05f));
         Part("Skull", head, Mesh.Sphere, Vector3.Zero, new Vector3(0.17f, 0.16f, 0.17f), look.Head);
-        BeakParts(head, look.Name == "Charlie" ? BeakLight : Beak);
+        BeakParts(head, BeakOf(look));
         foreach (var side in new[] { -1f, 1f }) EyeParts(head, side);
         CrestParts(head, look);
 

@@ -58,8 +58,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     private Routine? _countUp;
     private readonly Story.SentenceReveal _helpReveal = new();
     private Story.FrameSteps _helpTyping;
-    // When each help panel shown closes, soonest first.
-    private readonly List<float> _helpCloses = new(4);
+    // When the help panel closes: five seconds after the newest sentence.
+    private float _helpClosesAt = float.PositiveInfinity;
 
     /// <summary>The stored HUD, or the result of a scene search when none is stored.</summary>
     public static UIManager? Instance => StoredOrFound;
@@ -70,7 +70,7 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
     {
         RemoveUpdate();
         _helpTyping.Stop();
-        _helpCloses.Clear();
+        _helpClosesAt = float.PositiveInfinity;
     }
 
     public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(TickUpdate);
@@ -193,18 +193,17 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         showInfo(true);
         // A new sentence takes over the label from one still being typed.
         if (infoText is not null) _helpTyping.Start(Engine, _helpReveal.Restart(infoText, str.helpSentence));
-        _helpCloses.Add(Engine.Time.Elapsed + HelpPanelSeconds);
+        // Each sentence gets its own five seconds: the close of one shown just before would cut it short.
+        _helpClosesAt = Engine.Time.Elapsed + HelpPanelSeconds;
     }
 
     /// <summary>The help typed on and its panel closed from here, not by routines, so a help sentence allocates nothing.</summary>
     protected override void OnFrame()
     {
         _helpTyping.Advance(Engine);
-        while (_helpCloses.Count > 0 && Engine.Time.Elapsed >= _helpCloses[0])
-        {
-            _helpCloses.RemoveAt(0);
-            CloseHelp();
-        }
+        if (Engine.Time.Elapsed < _helpClosesAt) return;
+        _helpClosesAt = float.PositiveInfinity;
+        CloseHelp();
     }
 
     public void showInfo(bool show)

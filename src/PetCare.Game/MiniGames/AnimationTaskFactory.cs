@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Art;
+using PetCare.Game.Menus;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
@@ -97,7 +98,7 @@ public static class AnimationTaskFactory
         var stage = UiFactory.Element("Feeding Spot", card, PanelKit.Centre, new Vector2(-200f, 40f), new Vector2(700f, 520f), PanelKit.Centre);
         PanelKit.Picture("Bowl", stage, new Vector2(170f, 170f), new Vector2(260f, 156f), MiniGameArt.Bowl);
         var rest = new Vector2(-60f, 0f);
-        PanelKit.Picture("Parrot", stage, rest, new Vector2(280f, 350f), MiniGameArt.Parrot);
+        PanelKit.Picture("Parrot", stage, rest, new Vector2(280f, 350f), MiniGameArt.ParrotIn(PlayableCharacter.Look()));
         var controller = new AnimatorController("Care Actor");
         controller.BaseLayer.AddState("Peck", new AnimationClip("Peck", 0.8f)
             .AnimatePosition("Parrot", t => new Vector3(rest.X + 50f * Peck(t), rest.Y + 60f * Peck(t), 0f)));

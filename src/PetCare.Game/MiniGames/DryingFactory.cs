@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Art;
+using PetCare.Game.Menus;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Particles;
@@ -38,7 +39,7 @@ public static class DryingFactory
         var root = card.Parent!.GameObject;
         var manager = root.AddComponent<SwipeManager>();
 
-        if (pictured) PanelKit.Picture("Wet Parrot", card, SpotAt + new Vector2(0f, -20f), new Vector2(380f, 475f), MiniGameArt.Parrot);
+        if (pictured) PanelKit.Picture("Wet Parrot", card, SpotAt + new Vector2(0f, -20f), new Vector2(380f, 475f), MiniGameArt.ParrotIn(PlayableCharacter.Look()));
         Spot(card);
         manager.WaterDrops = Drops(card);
         manager.ProgressBar = PanelKit.FillBar("Dry Progress", card, new Vector2(0f, -50f), new Vector2(900f, 44f), MiniGameArt.Sky);

@@ -40,8 +40,10 @@ public static class MonkeyFeedingFactory
         var body = new Vector2(0f, 120f);
         var head = new Vector2(0f, -70f);
         var figure = UiFactory.Element("Figure", stage, PanelKit.Centre, Vector2.Zero, new Vector2(520f, 620f), PanelKit.Centre);
-        PanelKit.Picture("Body", figure, body, new Vector2(300f, 300f), MiniGameArt.MonkeyBody);
-        PanelKit.Picture("Head", figure, head, new Vector2(300f, 270f), MiniGameArt.MonkeyHead);
+        // Sized to their pictures' own shapes and free to stretch, so the spin's squeeze narrows
+        // the monkey instead of shrinking each part about its own middle.
+        PanelKit.Picture("Body", figure, body, new Vector2(300f, 300f), MiniGameArt.MonkeyBody).PreserveAspect = false;
+        PanelKit.Picture("Head", figure, head, new Vector2(300f, 270f), MiniGameArt.MonkeyHead).PreserveAspect = false;
 
         var controller = new AnimatorController("Monkey");
         var layer = controller.BaseLayer;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Game.Art;
+using PetCare.Game.Menus;
 using PetCare.Platform.Animation;
 using PetCare.Platform.Core;
 using PetCare.Platform.Particles;
@@ -70,7 +71,7 @@ public static class ParrotTricksFactory
         var perch = UiFactory.Element("Branch", stage, PanelKit.Centre, new Vector2(0f, 150f), new Vector2(380f, 30f), PanelKit.Centre);
         UiFactory.Panel(perch, Color.FromHex("#8a5a32"), cornerRadius: 15f).RaycastTarget = false;
         var rest = new Vector2(0f, -10f);
-        PanelKit.Picture("Parrot", stage, rest, new Vector2(240f, 300f), MiniGameArt.Parrot).Enabled = pictured;
+        PanelKit.Picture("Parrot", stage, rest, new Vector2(240f, 300f), MiniGameArt.ParrotIn(PlayableCharacter.Look())).Enabled = pictured;
         perch.GameObject.SetActive(pictured);
 
         var controller = new AnimatorController("Parrot Tricks");

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Storage;
@@ -18,7 +18,7 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     public void LogScreen(string name)
     {
-        var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { time = DateTime.UtcNow.ToString("O"), screen = name }) + "\n");
+        var line = Line(DateTime.UtcNow, name);
         var path = DataFolder.FileIn(FileName);
         try
         {
@@ -31,6 +31,21 @@ public sealed class LocalAnalytics : IAnalyticsService
         {
             Log.Error($"analytics: {FileName} cannot be written: {error.Message}");
         }
+    }
+
+    /// <summary>Written field by field: the serializer's first call costs the menu's first frame tens of milliseconds of reflection.</summary>
+    internal static byte[] Line(DateTime time, string screen)
+    {
+        var buffer = new ArrayBufferWriter<byte>(96);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time.ToString("O"));
+            json.WriteString("screen", screen);
+            json.WriteEndObject();
+        }
+        buffer.Write("\n"u8);
+        return buffer.WrittenSpan.ToArray();
     }
 
     private static void Rotate(string path)

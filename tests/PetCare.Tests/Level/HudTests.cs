@@ -138,6 +138,25 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_sentence_shown_while_another_is_up_keeps_the_panel_open_its_own_five_seconds()
+    {
+        var help = new Platform.Core.GameObject("Help").AddComponent<Strings>();
+        help.helpSentence = "Fly!";
+        var panel = UI.infoPanel!.GetComponent<Animator>()!;
+
+        UI.HelpSentence(help);
+        _stage.Run(240);
+        UI.HelpSentence(help);
+        _stage.Run(120);
+        Assert.False(panel.GetBool("Close"));
+        Assert.False(UI.infoButton!.ActiveSelf);
+
+        _stage.Run(190);
+        Assert.True(panel.GetBool("Close"));
+        Assert.True(UI.infoButton.ActiveSelf);
+    }
+
+    [Fact]
     public void The_help_panel_opens_where_it_is_laid_out_and_closes_to_nothing()
     {
         var help = new Platform.Core.GameObject("Help").AddComponent<Strings>();

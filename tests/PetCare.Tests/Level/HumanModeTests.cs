@@ -118,7 +118,7 @@ public sealed partial class HumanModeTests
 
         var board = ActivityManager.Instance!.currentActivity!.Name + " Board";
         var pictured = run.Engine.Scenes.FindObjectsOfType<PetCare.Platform.UI.Image>(includeInactive: true)
-            .Where(image => image.Enabled && image.Sprite == PetCare.Game.Art.MiniGameArt.Parrot && Under(image.Transform, board));
+            .Where(image => image.Enabled && image.Sprite?.Name.StartsWith(PetCare.Game.Art.MiniGameArt.ParrotName, StringComparison.Ordinal) == true && Under(image.Transform, board));
         Assert.Empty(pictured);
     }
 

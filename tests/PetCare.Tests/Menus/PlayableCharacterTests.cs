@@ -31,6 +31,24 @@ public sealed class PlayableCharacterTests : IDisposable
         Assert.Equal(played, PlayableCharacter.Index());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_drying_card_pictures_the_played_parrot_in_its_colours(int owned)
+    {
+        PreferenceStore.SetInt(PreferenceKeys.CurrentCharacter, owned);
+        PreferenceStore.SetInt(PreferenceKeys.Unlock(owned), 1);
+        var look = PetCare.Game.Art.ParrotLooks.At(owned);
+
+        var rig = PetCare.Tests.MiniGames.MiniGameRig.Start(canvas => PetCare.Game.MiniGames.DryingFactory.Build(canvas), out _);
+        var picture = rig.Engine.Scenes.FindObjectsOfType<PetCare.Platform.UI.Image>().Single(i => i.GameObject.Name == "Wet Parrot").Sprite!;
+
+        Assert.Same(PetCare.Game.Art.MiniGameArt.ParrotIn(look), picture);
+        Assert.Contains(picture.Shapes, shape => shape.Color == look.Body);
+        Assert.Contains(picture.Shapes, shape => shape.Color == look.Head);
+        Assert.DoesNotContain(picture.Shapes, shape => shape.Color == PetCare.Game.Art.MiniGameArt.Berry);
+    }
+
     [Fact]
     public void A_parrot_browsed_but_never_bought_is_not_the_one_the_gameplay_scene_shows()
     {

@@ -2,7 +2,7 @@
 // Sun plus a hemisphere ambient (sky from above, a warm bounce from below), lit in linear
 // space and written back gamma-encoded (a gamma of 2, cheap in software GL), so a light wall
 // in shade still reads light. The sun
-// is masked by the shadow map (four filtered taps); contact patches darken the ground under
+// is masked by the shadow map (two filtered taps); contact patches darken the ground under
 // characters. Far off, everything fades into the sky's haze.
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -44,11 +44,11 @@ float sunVisibility() {
     float fade = smoothstep(0.85, 1.0, max(edge.x, edge.y));
     if (fade >= 1.0 || shadowCoord.z > 1.0) return 1.0;
     float depth = shadowCoord.z - shadowBias;
-    float lit = texture(shadowMap, vec3(shadowCoord.xy + vec2(-1.0, -0.4) * shadowTexel, depth))
-              + texture(shadowMap, vec3(shadowCoord.xy + vec2(0.4, -1.0) * shadowTexel, depth))
-              + texture(shadowMap, vec3(shadowCoord.xy + vec2(1.0, 0.4) * shadowTexel, depth))
-              + texture(shadowMap, vec3(shadowCoord.xy + vec2(-0.4, 1.0) * shadowTexel, depth));
-    return mix(lit * 0.25, 1.0, fade);
+    // Two hardware-filtered taps a texel apart on the diagonal: a soft 3x3 edge for half the
+    // sampling of four (software GL shades every branch, so each tap is paid on every pixel).
+    float lit = texture(shadowMap, vec3(shadowCoord.xy - 0.5 * shadowTexel, depth))
+              + texture(shadowMap, vec3(shadowCoord.xy + 0.5 * shadowTexel, depth));
+    return mix(lit * 0.5, 1.0, fade);
 }
 
 float contactLight(vec3 n) {
