@@ -18,6 +18,7 @@ internal sealed class DesktopHost
     private readonly ScriptedInput _input;
     private readonly TraceWriter? _trace;
     private readonly FrameCost _cost = new();
+    private Task? _profileWritten;
 
     public DesktopHost(Engine engine, LaunchOptions options, InputScript script, TraceWriter? trace)
     {
@@ -45,55 +46,50 @@ internal sealed class DesktopHost
     }
 
     /// <summary>
-    /// Opens the window while <paramref name="firstScene"/> builds on a worker; nothing here
-    /// touches the engine until it is done. Returns the process exit code.
+    /// Opens the window and makes its renderers while <paramref name="setUp"/> (the game and its
+    /// first scene) runs on a worker; nothing touches the engine until it is done. Returns the
+    /// process exit code.
     /// </summary>
-    public int Run(Task firstScene)
+    public int Run(Task setUp)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags | ConfigFlags.ResizableWindow);
         StartTimes.Mark("window opening");
         Raylib.InitWindow(_options.Width, _options.Height, "PetCare");
         StartTimes.Mark("window open");
-        try
-        {
-            // A failed build is thrown here as it was raised.
-            firstScene.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-            throw;
-        }
-        _engine.InputSource = _input;
         if (!Raylib.IsWindowReady())
         {
+            setUp.GetAwaiter().GetResult();
             Console.Error.WriteLine("no display: run it under xvfb-run, or use --headless");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         using var audio = RaylibAudio.Open();
-        _engine.Audio.Device = audio;
         StartTimes.Mark("audio open");
         try
         {
-            RunFrames(audio);
+            RunFrames(audio, setUp);
         }
         finally
         {
             _engine.Audio.Device = null;
             Raylib.CloseWindow();
+            _profileWritten?.GetAwaiter().GetResult();
         }
         return 0;
     }
 
-    private void RunFrames(RaylibAudio? audio)
+    private void RunFrames(RaylibAudio? audio, Task setUp)
     {
         using var targets = new RenderTargets();
         using var sprites = new SpriteDrawing();
         using var ui = new UiRenderer(targets);
         StartTimes.Mark("ui renderer");
         using var world = new WorldDrawing(targets, sprites);
+        // A failed set-up is thrown here as it was raised.
+        setUp.GetAwaiter().GetResult();
+        _engine.InputSource = _input;
+        _engine.Audio.Device = audio;
         var ahead = new SpritesAhead(sprites, ui.Images);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
@@ -122,7 +118,12 @@ internal sealed class DesktopHost
             ui.Draw(_engine);
             if (frame == 1) StartTimes.Mark("frame 1 built");
             Raylib.EndDrawing();
-            if (frame == 1) StartTimes.Mark("frame 1 drawn");
+            if (frame == 1)
+            {
+                StartTimes.Mark("frame 1 drawn");
+                // The start's profile is whole: written on a worker, so no frame waits for the file and play does not swell it.
+                _profileWritten = Task.Run(() => ProfileOptimization.StartProfile(null));
+            }
             _cost.End(DrawCalls.Take());
 
             var screenshots = _input.ScreenshotsThisFrame;

@@ -95,7 +95,8 @@ public static class Program
         var saved = false;
         using (trace)
         {
-            foreach (var field in GameSetup.TraceFields()) trace?.AddField(field);
+            if (trace is not null)
+                foreach (var field in GameSetup.TraceFields()) trace.AddField(field);
             if (options.Headless)
             {
                 SetUp(engine, options, start);

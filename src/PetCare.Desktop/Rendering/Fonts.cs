@@ -6,8 +6,8 @@ namespace PetCare.Desktop.Rendering;
 /// The game's typeface, regular and bold, rasterised at a few sizes with mipmaps; text is drawn
 /// from the smallest raster at least as large as it, so small labels stay as crisp as titles.
 /// The glyphs and their mipmaps are made on worker threads while the window opens (that needs
-/// no GL, and software GL takes a tenth of a second over its first mipmaps) and uploaded once
-/// it is open. Falls back to raylib's built-in font (with one warning) if the
+/// no GL, and software GL takes a tenth of a second over its first mipmaps); each size is
+/// uploaded when text is first drawn from it. Falls back to raylib's built-in font (with one warning) if the
 /// files are missing.
 /// </summary>
 internal sealed class Fonts : IDisposable
@@ -21,57 +21,50 @@ internal sealed class Fonts : IDisposable
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     private static readonly string RegularFile = Path.Combine(Folder, "DejaVuSans.ttf");
     private static readonly string BoldFile = Path.Combine(Folder, "DejaVuSans-Bold.ttf");
-    private static (Task<Raster[]> Regular, Task<Raster[]> Bold)? _rasterising;
+    private static Task<Rasters>? _ahead;
 
-    private readonly Font[] _regular;
-    private readonly Font[] _bold;
-    private readonly bool _loaded;
+    private readonly Rasters? _rasters;
+    // Each size is uploaded the first time text is drawn from it: a screen seldom uses them all.
+    private readonly Font?[] _regular = new Font?[RasterSizes.Length];
+    private readonly Font?[] _bold = new Font?[RasterSizes.Length];
 
     public Fonts()
     {
         if (File.Exists(RegularFile) && File.Exists(BoldFile))
         {
-            var (regular, bold) = _rasterising ?? RasteriseAhead()!.Value;
-            _rasterising = null;
-            _regular = Upload(regular.Result);
-            _bold = Upload(bold.Result);
-            _loaded = true;
+            _rasters = (_ahead ?? RasteriseAhead()!).Result;
+            _ahead = null;
             StartTimes.Mark("fonts");
         }
-        else
-        {
-            Console.Error.WriteLine($"warning: fonts not found in {Folder}; using the built-in font.");
-            _regular = _bold = [Raylib.GetFontDefault()];
-        }
+        else Console.Error.WriteLine($"warning: fonts not found in {Folder}; using the built-in font.");
     }
 
     /// <summary>Starts rasterising the glyphs on worker threads, before the window opens; nothing when the files are missing.</summary>
-    public static (Task<Raster[]> Regular, Task<Raster[]> Bold)? RasteriseAhead()
+    public static Task<Rasters>? RasteriseAhead()
     {
         if (!File.Exists(RegularFile) || !File.Exists(BoldFile)) return null;
-        _rasterising = (Rasterise(RegularFile), Rasterise(BoldFile));
-        return _rasterising;
+        _ahead = Task.Run(() => new Rasters(Rasterise(RegularFile), Rasterise(BoldFile)));
+        return _ahead;
     }
 
-    public Font Regular(float pixelSize) => Pick(_regular, pixelSize);
+    public Font Regular(float pixelSize) => Pick(_regular, _rasters?.Regular, pixelSize);
 
-    public Font Bold(float pixelSize) => Pick(_bold, pixelSize);
+    public Font Bold(float pixelSize) => Pick(_bold, _rasters?.Bold, pixelSize);
 
-    private static Font Pick(Font[] sizes, float pixelSize)
+    private static Font Pick(Font?[] uploaded, Task<Raster>[]? rasters, float pixelSize)
     {
-        foreach (var font in sizes)
-            if (font.BaseSize >= pixelSize) return font;
-        return sizes[^1];
+        if (rasters is null) return Raylib.GetFontDefault();
+        var i = 0;
+        while (i < RasterSizes.Length - 1 && RasterSizes[i] < pixelSize) i++;
+        return uploaded[i] ??= Upload(rasters[i].Result);
     }
 
-    private static Task<Raster[]> Rasterise(string path)
+    private static Task<Raster>[] Rasterise(string path)
     {
         var file = Task.Run(() => File.ReadAllBytes(path));
         var codepoints = Characters.EnumerateRunes().Select(rune => rune.Value).ToArray();
-        return Task.WhenAll(RasterSizes.Select(size => file.ContinueWith(data => Raster.Of(data.Result, size, codepoints), TaskScheduler.Default)));
+        return RasterSizes.Select(size => file.ContinueWith(data => Raster.Of(data.Result, size, codepoints), TaskScheduler.Default)).ToArray();
     }
-
-    private static Font[] Upload(Raster[] rasters) => rasters.Select(Upload).ToArray();
 
     private static unsafe Font Upload(Raster raster)
     {
@@ -91,9 +84,28 @@ internal sealed class Fonts : IDisposable
 
     public void Dispose()
     {
-        if (!_loaded) return;
-        foreach (var font in _regular.Concat(_bold)) Raylib.UnloadFont(font);
+        if (_rasters is null) return;
+        for (var i = 0; i < RasterSizes.Length; i++)
+        {
+            Unload(_regular[i], _rasters.Regular[i]);
+            Unload(_bold[i], _rasters.Bold[i]);
+        }
     }
+
+    private static unsafe void Unload(Font? uploaded, Task<Raster> raster)
+    {
+        if (uploaded is { } font) Raylib.UnloadFont(font);
+        else if (raster.IsCompletedSuccessfully)
+        {
+            var (_, count, glyphs, recs, atlas) = raster.Result;
+            Raylib.UnloadFontData((GlyphInfo*)glyphs, count);
+            Raylib.MemFree((void*)recs);
+            Raylib.UnloadImage(atlas);
+        }
+    }
+
+    /// <summary>Each size's glyphs of the two faces, smallest first, as they finish.</summary>
+    internal sealed record Rasters(Task<Raster>[] Regular, Task<Raster>[] Bold);
 
     /// <summary>One size's glyphs and their atlas image with its mipmaps, made as raylib's font loading makes them, short of the texture.</summary>
     internal readonly record struct Raster(int Size, int GlyphCount, nint Glyphs, nint Recs, Image Atlas)

@@ -83,22 +83,26 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Copies the other map's depth in these boxes only, where the rest already matches.</summary>
-    public void CopyDepthFrom(ShadowMap source, ShadowFootprints boxes)
+    /// <summary>Copies the other map's depth in this box only, where the rest already matches.</summary>
+    public void CopyDepthFrom(ShadowMap source, TexelBox box)
     {
-        if (boxes.Count == 0) return;
         Raylib.BeginTextureMode(Target);
         Rlgl.BindFramebuffer(GlReadFramebuffer, source.Target.Id);
-        for (var i = 0; i < boxes.Count; i++) Blit(boxes[i]);
+        Blit(box);
         Rlgl.BindFramebuffer(GlReadFramebuffer, Target.Id);
         Raylib.EndTextureMode();
     }
 
-    private static void Blit(TexelBox box) => BlitFramebuffer(box.X, box.Y, box.Width, box.Height, box.X, box.Y, box.Width, box.Height, GlDepthBufferBit);
+    /// <summary>raylib hands its arguments to glBlitFramebuffer as they are: corners, not sizes.</summary>
+    private static void Blit(TexelBox box)
+    {
+        var (right, top) = (box.X + box.Width, box.Y + box.Height);
+        BlitFramebuffer(box.X, box.Y, right, top, box.X, box.Y, right, top, GlDepthBufferBit);
+    }
 
     /// <summary>raylib's blit, whose binding here takes no arguments.</summary>
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>Unloading the framebuffer deletes the depth texture attached to it.</summary>
     private static void Unload(RenderTexture2D target) => Rlgl.UnloadFramebuffer(target.Id);

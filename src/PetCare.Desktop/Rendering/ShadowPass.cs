@@ -12,7 +12,7 @@ namespace PetCare.Desktop.Rendering;
 /// Draws every opaque lit mesh near the view into the sun's depth map, fitted to the camera's
 /// view out to <see cref="Distance"/>. Still casters are drawn into a cached map only when it must
 /// change (see <see cref="StillCasters"/>), and copied into the map then; on other frames only the
-/// boxes last frame's moving casters covered are copied back (<see cref="ShadowFootprints"/>), and
+/// box last frame's moving casters covered is copied back (<see cref="ShadowFootprint"/>), and
 /// the moving casters drawn over it. Off (logged) where its shader or the map cannot be had.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
@@ -40,7 +40,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     private readonly ShadowMap? _cache;
     private readonly StillCasters _still = new();
     private readonly MeshBatches _casters = new();
-    private readonly ShadowFootprints _drawnOver = new();
+    private readonly ShadowFootprint _drawnOver = new();
     private readonly MeshLibrary _meshes;
     private Material _material;
 
@@ -82,7 +82,7 @@ internal sealed unsafe class ShadowPass : IDisposable
             DrawCasters(_cache, _still.Cached, clear: true);
             _map.CopyDepthFrom(_cache);
         }
-        else _map.CopyDepthFrom(_cache, _drawnOver);
+        else if (_drawnOver.Box is { } box) _map.CopyDepthFrom(_cache, box);
         DrawCasters(_map, _still.Moving, clear: false);
         MarkDrawnOver(_still.Moving);
     }

@@ -21,12 +21,16 @@ public sealed class LogBook
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
-        _all.Add(line);
-        _frame.Add(line);
-        if (!EchoToStandardError) return;
-        // Two writes rather than a joined string: a line logged during play builds no text.
-        Console.Error.Write(level == LogLevel.Error ? "error: " : "info: ");
-        Console.Error.WriteLine(text);
+        // The window's start sets the game up on a worker while the main thread opens the window: both may log.
+        lock (_all)
+        {
+            _all.Add(line);
+            _frame.Add(line);
+            if (!EchoToStandardError) return;
+            // Two writes rather than a joined string: a line logged during play builds no text.
+            Console.Error.Write(level == LogLevel.Error ? "error: " : "info: ");
+            Console.Error.WriteLine(text);
+        }
     }
 
     public void BeginFrame() => _frame.Clear();

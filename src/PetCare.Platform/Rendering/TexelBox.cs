@@ -3,9 +3,6 @@ namespace PetCare.Platform.Rendering;
 /// <summary>A rectangle of texels, from its lower-left corner (GL's framebuffer order).</summary>
 public readonly record struct TexelBox(int X, int Y, int Width, int Height)
 {
-    public bool Touches(TexelBox other)
-        => X <= other.X + other.Width && other.X <= X + Width && Y <= other.Y + other.Height && other.Y <= Y + Height;
-
     public TexelBox Union(TexelBox other)
     {
         var left = Math.Min(X, other.X);
