@@ -116,8 +116,9 @@ internal sealed class DrawAhead
         {
             switch (components[i])
             {
-                case Image { Sprite: { } sprite } image:
-                    NoteSize(sprite, ImageDrawer.AreaOf(image, sprite, rect));
+                case Image image:
+                    if (image.Sprite is { } picture) NoteSize(picture, ImageDrawer.AreaOf(image, picture, rect));
+                    foreach (var shown in image.AlsoShows) NoteSize(shown, ImageDrawer.AreaOf(image, shown, rect));
                     break;
                 case RawImage { Texture: null, Sprite: { } sprite }:
                     NoteSize(sprite, rect);

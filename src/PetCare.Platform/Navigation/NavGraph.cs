@@ -158,6 +158,9 @@ public sealed class NavGraph
         return best;
     }
 
+    /// <summary>Makes the search's buffers for the nodes there are now, ahead of the first path.</summary>
+    internal void PrepareSearch() => EnsureBuffers();
+
     private void EnsureBuffers()
     {
         if (_cost.Length == _nodes.Count) return;

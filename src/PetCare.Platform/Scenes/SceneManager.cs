@@ -182,7 +182,7 @@ public sealed class SceneManager
             load.Slices ??= Catalogue.BuilderAt(load.BuildIndex)(scene).GetEnumerator();
             more = load.Slices.MoveNext();
             if (more) load.Progress = BuiltProgress * Math.Clamp(load.Slices.Current, 0f, 1f);
-            else LoadAhead.Prepare(scene);
+            else LoadAhead.Prepare(_engine, scene);
         }
         catch (Exception error)
         {
