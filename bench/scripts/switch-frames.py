@@ -11,8 +11,10 @@ SPAN = 60
 frames = [json.loads(line) for line in open(sys.argv[1])]
 print(f"median frame {statistics.median(f['frameMs'] for f in frames):.1f} ms")
 switches = [i for i in range(1, len(frames)) if frames[i]["scene"] != frames[i - 1]["scene"]]
-# The first frame of the run carries the start-up: it is no switch's.
-bounds = [0] + switches + [len(frames)]
+# The first two frames of the run carry the start-up (the second makes the 3D renderer under the
+# splash's cover): they are no switch's.
+START_UP = 2
+bounds = [START_UP - 1] + switches + [len(frames)]
 for n, index in enumerate(switches):
     span = frames[max(bounds[n] + 1, index - SPAN):min(bounds[n + 2], index + SPAN)]
     worst = max(span, key=lambda f: f["frameMs"])

@@ -90,10 +90,9 @@ internal sealed class DesktopHost
         setUp.GetAwaiter().GetResult();
         _engine.InputSource = _input;
         _engine.Audio.Device = audio;
-        var ahead = new SpritesAhead(sprites, ui.Images);
+        var ahead = new DrawAhead(sprites, ui.Images, world);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
-        SpriteTextures.HoldMipmaps = true;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)
         {
             _engine.Screen.Width = Raylib.GetScreenWidth();
@@ -112,7 +111,6 @@ internal sealed class DesktopHost
             FollowScreenRequests();
 
             Raylib.BeginDrawing();
-            if (frame == 2) SpriteTextures.HoldMipmaps = false;
             ahead.Advance(_engine);
             world.Draw(_engine, frame);
             ui.Draw(_engine);

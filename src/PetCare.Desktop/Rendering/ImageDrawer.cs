@@ -63,8 +63,10 @@ internal sealed class ImageDrawer : IDisposable
         }
     }
 
-    /// <summary>Paints a picture for that many pixels on its longer side now, so drawing it there or smaller finds it painted.</summary>
-    public void PaintAhead(Sprite sprite, float side) => _sprites.For(sprite, side, side);
+    /// <summary>Starts painting a picture for that many pixels on its longer side, so drawing it there or smaller finds it painted.</summary>
+    public void PaintAhead(Sprite sprite, float side) => _sprites.PaintAhead(sprite, side);
+
+    public void UploadFinished(Func<bool> timeLeft) => _sprites.UploadFinished(timeLeft);
 
     /// <summary>Where the image's picture lies in its rectangle.</summary>
     public static UiRect AreaOf(Image image, Sprite sprite, UiRect rect) => image.PreserveAspect ? Fit(rect, sprite.Aspect) : rect;
@@ -105,14 +107,7 @@ internal sealed class ImageDrawer : IDisposable
         _premultiplied = true;
     }
 
-    /// <summary>The picture's texture; painting one leaves raylib blending plain alpha again.</summary>
-    private Texture2D Picture(Sprite sprite, float width, float height)
-    {
-        var painted = _sprites.Paintings;
-        var texture = _sprites.For(sprite, width, height);
-        if (_sprites.Paintings != painted) _premultiplied = false;
-        return texture;
-    }
+    private Texture2D Picture(Sprite sprite, float width, float height) => _sprites.For(sprite, width, height);
 
     private void DrawTexture(Texture2D texture, UiRect rect, Color color)
     {

@@ -35,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
         _shadows = new ShadowPass(_meshes);
     }
 
+    public MeshLibrary Meshes => _meshes;
+
     /// <summary>What the window must be opened with for this renderer.</summary>
     public static ConfigFlags WindowFlags => AntiAliasPass.WindowFlags;
 

@@ -20,11 +20,16 @@ internal sealed class SpriteDrawing : IDisposable
         // Index loops: a foreach over the registry's read-only lists would box an enumerator every frame.
         var sprites = drawables.Sprites;
         for (var i = 0; i < sprites.Count; i++)
-            if (sprites[i].Sprite is { } sprite) PaintAhead(sprite);
+            if (sprites[i].Sprite is { } sprite) Paint(sprite);
     }
 
     /// <summary>Paints a sprite now, so drawing it later finds it painted.</summary>
-    public void PaintAhead(Sprite sprite) => _textures.For(sprite, PaintedSide, PaintedSide);
+    public void Paint(Sprite sprite) => _textures.For(sprite, PaintedSide, PaintedSide);
+
+    /// <summary>Starts painting a sprite on a worker, so drawing it later finds it painted.</summary>
+    public void PaintAhead(Sprite sprite) => _textures.PaintAhead(sprite, PaintedSide);
+
+    public void UploadFinished(Func<bool> timeLeft) => _textures.UploadFinished(timeLeft);
 
     public void Draw(RenderRegistry drawables, PetCare.Platform.Core.Transform eye)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PetCare.Platform.UI;
 using Raylib_cs;
 
@@ -8,37 +7,65 @@ namespace PetCare.Desktop.Rendering;
 /// Sprites painted into textures, kept for reuse. A picture is painted at the size it is first
 /// shown (sizes step by a quarter) and then drawn from the smallest painting at least as large,
 /// through mipmaps: a panel that scales in, or an icon that pulses, paints once rather than at
-/// every size it passes through. Each is painted four times larger (the largest twice) and
-/// shrunk, which smooths its edges. Textures hold premultiplied alpha: draw them with <see cref="BlendMode.AlphaPremultiply"/>.
-/// The shrunk picture stays on the GPU: it is drawn into its target upside down, which a target
-/// stores the way an uploaded image lies, so nothing is read back.
+/// every size it passes through. Painting is CPU work (<see cref="SpriteRaster"/>): a picture
+/// asked for ahead is painted on a worker and uploaded in a later frame, so only the upload
+/// falls on a frame; one needed at once is painted there. Textures hold premultiplied alpha:
+/// draw them with <see cref="BlendMode.AlphaPremultiply"/>.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     private const int SmallestSide = 16;
     private const int LargestSide = 1024;
     private const float SizeStep = 1.25f;
-    private const int Supersample = 4;
-    private const int LargestPaintSide = 2048;
+    private const int Samples = 4;
+    private const int LargestSampledSide = 2048;
 
-    // Per sprite, its paintings by side, smallest first.
-    private readonly Dictionary<Sprite, List<(int Side, RenderTexture2D Target)>> _paintings = new();
-
-    /// <summary>How many pictures have been painted so far.</summary>
-    public int Paintings { get; private set; }
+    private readonly Dictionary<Sprite, Pictures> _pictures = new();
+    private readonly List<Pictures> _coming = new();
 
     /// <summary>The texture of a sprite for a window rectangle of that size.</summary>
     public Texture2D For(Sprite sprite, float width, float height)
     {
         var side = SideFor(MathF.Max(width, height));
-        if (!_paintings.TryGetValue(sprite, out var paintings)) _paintings[sprite] = paintings = new();
-        var index = 0;
-        while (index < paintings.Count && paintings[index].Side < side) index++;
-        if (index < paintings.Count) return paintings[index].Target.Texture;
-        var target = Paint(sprite, side);
-        Paintings++;
-        paintings.Add((side, target));
-        return target.Texture;
+        var pictures = PicturesOf(sprite);
+        return pictures.Painted(side) ?? pictures.Keep(side, PaintNow(sprite, side, pictures));
+    }
+
+    /// <summary>A worker already on it is nearer done than a fresh start. Apart from <see cref="For"/>, so the lambda's closure is not made on every draw.</summary>
+    private static SpritePixels PaintNow(Sprite sprite, int side, Pictures pictures)
+        => pictures.TakeComing(side) is { } coming ? LoadWorkers.ResultOr(coming, () => Paint(sprite, side)) : Paint(sprite, side);
+
+    /// <summary>Starts painting a picture for that many pixels on its longer side on a worker, unless one that large is there or coming.</summary>
+    public void PaintAhead(Sprite sprite, float side)
+    {
+        var steps = SideFor(side);
+        var pictures = PicturesOf(sprite);
+        if (pictures.Painted(steps) is not null || pictures.HasComing(steps)) return;
+        pictures.Coming.Add((steps, PaintOnWorker(sprite, steps)));
+        if (pictures.Coming.Count == 1) _coming.Add(pictures);
+    }
+
+    private static Task<SpritePixels> PaintOnWorker(Sprite sprite, int side) => LoadWorkers.Run(() => Paint(sprite, side));
+
+    /// <summary>Uploads what the workers have finished, at least one picture and then while the time lasts.</summary>
+    public void UploadFinished(Func<bool> timeLeft)
+    {
+        for (var i = _coming.Count - 1; i >= 0; i--)
+        {
+            var pictures = _coming[i];
+            pictures.UploadFinished(timeLeft);
+            if (pictures.Coming.Count == 0) _coming.RemoveAt(i);
+            if (!timeLeft()) return;
+        }
+    }
+
+    /// <summary>True while workers are painting pictures not yet uploaded.</summary>
+    public bool Painting => _coming.Count > 0;
+
+    private Pictures PicturesOf(Sprite sprite)
+    {
+        if (!_pictures.TryGetValue(sprite, out var pictures)) _pictures[sprite] = pictures = new Pictures();
+        return pictures;
     }
 
     private static int SideFor(float pixels)
@@ -48,85 +75,90 @@ internal sealed class SpriteTextures : IDisposable
         return Math.Min(side, LargestSide);
     }
 
-    private static RenderTexture2D Paint(Sprite sprite, int side)
+    private static SpritePixels Paint(Sprite sprite, int side)
     {
         var width = sprite.Aspect >= 1f ? side : Math.Max(1, (int)MathF.Round(side * sprite.Aspect));
         var height = sprite.Aspect >= 1f ? Math.Max(1, (int)MathF.Round(side / sprite.Aspect)) : side;
-        var factor = side * Supersample <= LargestPaintSide ? Supersample : side * 2 <= LargestPaintSide ? 2 : 1;
-
-        var picture = Raylib.LoadRenderTexture(width * factor, height * factor);
-        Raylib.BeginTextureMode(picture);
-        Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        SpritePainter.Paint(sprite, new Vector2(width * factor / sprite.DesignSize.X, height * factor / sprite.DesignSize.Y));
-        Raylib.EndTextureMode();
-        // Halved step by step, each texel the mean of four: the box filter mipmaps would give, without making them.
-        for (; factor > 1; factor /= 2) picture = Halve(picture, width * factor / 2, height * factor / 2, upsideDown: factor == 2);
-
-        var texture = picture.Texture;
-        if (HoldMipmaps)
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Unmipped.Add(texture);
-        }
-        else MakeMipmaps(ref texture);
-        picture.Texture = texture;
-        return picture;
+        return SpriteRaster.Paint(sprite, width, height, Math.Clamp(LargestSampledSide / side, 1, Samples));
     }
-
-    /// <summary>A target half the size; the last step turns it upside down (see the class summary).</summary>
-    private static RenderTexture2D Halve(RenderTexture2D large, int width, int height, bool upsideDown)
-    {
-        Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
-        var half = Raylib.LoadRenderTexture(width, height);
-        Raylib.BeginTextureMode(half);
-        Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(large.Texture, new Rectangle(0, 0, width * 2, upsideDown ? height * 2 : -height * 2), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(large);
-        return half;
-    }
-
-    private static void MakeMipmaps(ref Texture2D texture)
-    {
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-    }
-
-    /// <summary>
-    /// While set, pictures are painted without mipmaps (drawn bilinear at about the size they
-    /// were painted for), which get made once it is cleared. Software GL compiles the shader that
-    /// makes mipmaps on its first use, a tenth of a second: the host holds it off the first frame.
-    /// </summary>
-    public static bool HoldMipmaps
-    {
-        get => _holdMipmaps;
-        set
-        {
-            _holdMipmaps = value;
-            if (value) return;
-            foreach (var texture in Unmipped)
-            {
-                var mipmapped = texture;
-                MakeMipmaps(ref mipmapped);
-            }
-            Unmipped.Clear();
-        }
-    }
-
-    private static bool _holdMipmaps;
-    private static readonly List<Texture2D> Unmipped = new();
 
     public void Dispose()
     {
-        foreach (var paintings in _paintings.Values)
-            foreach (var (_, target) in paintings)
+        foreach (var pictures in _pictures.Values) pictures.Dispose();
+        _pictures.Clear();
+        _coming.Clear();
+    }
+
+    /// <summary>One sprite's paintings by side, smallest first, and those its workers are painting.</summary>
+    private sealed class Pictures : IDisposable
+    {
+        private readonly List<(int Side, Texture2D Texture)> _painted = new();
+
+        public List<(int Side, Task<SpritePixels> Task)> Coming { get; } = new();
+
+        public Texture2D? Painted(int side)
+        {
+            foreach (var (painted, texture) in _painted)
+                if (painted >= side) return texture;
+            return null;
+        }
+
+        public bool HasComing(int side)
+        {
+            foreach (var (coming, _) in Coming)
+                if (coming >= side) return true;
+            return false;
+        }
+
+        public Task<SpritePixels>? TakeComing(int side)
+        {
+            for (var i = 0; i < Coming.Count; i++)
             {
-                Unmipped.RemoveAll(texture => texture.Id == target.Texture.Id);
-                Raylib.UnloadRenderTexture(target);
+                if (Coming[i].Side < side) continue;
+                var task = Coming[i].Task;
+                Coming.RemoveAt(i);
+                return task;
             }
-        _paintings.Clear();
+            return null;
+        }
+
+        public void UploadFinished(Func<bool> timeLeft)
+        {
+            for (var i = Coming.Count - 1; i >= 0 && timeLeft(); i--)
+            {
+                var (side, task) = Coming[i];
+                if (!task.IsCompleted) continue;
+                Coming.RemoveAt(i);
+                // A picture that failed is painted again when drawn, which reports it there.
+                if (task.IsCompletedSuccessfully && Painted(side) is null) Keep(side, task.Result);
+            }
+        }
+
+        public unsafe Texture2D Keep(int side, SpritePixels pixels)
+        {
+            Texture2D texture;
+            fixed (byte* data = pixels.Data)
+                texture = new Texture2D
+                {
+                    Id = Rlgl.LoadTexture(data, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, pixels.Levels),
+                    Width = pixels.Width,
+                    Height = pixels.Height,
+                    Mipmaps = pixels.Levels,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            var index = 0;
+            while (index < _painted.Count && _painted[index].Side < side) index++;
+            _painted.Insert(index, (side, texture));
+            return texture;
+        }
+
+        public void Dispose()
+        {
+            foreach (var (_, texture) in _painted) Raylib.UnloadTexture(texture);
+            _painted.Clear();
+            Coming.Clear();
+        }
     }
 }

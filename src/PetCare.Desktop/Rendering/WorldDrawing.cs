@@ -21,6 +21,9 @@ internal sealed class WorldDrawing : IDisposable
         _sprites = sprites;
     }
 
+    /// <summary>The renderer's meshes, once it is made.</summary>
+    public MeshLibrary? Meshes => _renderer?.Meshes;
+
     public void Draw(Engine engine, int frame)
     {
         if (_renderer is null && frame == 1 && WindowCover.HidesWorld(engine))

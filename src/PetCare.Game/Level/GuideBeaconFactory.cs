@@ -20,6 +20,7 @@ public static class GuideBeaconFactory
         UiFactory.Picture(marker, BeaconSprites.Glow, Sun.WithAlpha(0.7f)).RaycastTarget = false;
         var arrow = UiFactory.Picture(UiFactory.Element("Arrow", marker, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96f, 96f)), BeaconSprites.Arrows[BeaconSprites.Down], Sun);
         arrow.RaycastTarget = false;
+        arrow.AlsoShows = BeaconSprites.Arrows;
 
         var beacon = new GameObject("GuideBeaconManager").AddComponent<GuideBeacon>();
         beacon.Marker = marker;

@@ -83,6 +83,7 @@ public static class UiTemplate
     {
         CopyGraphic(from, to);
         to.Sprite = from.Sprite;
+        to.AlsoShows = from.AlsoShows;
         to.CornerRadius = from.CornerRadius;
         to.OutlineWidth = from.OutlineWidth;
         to.OutlineColor = from.OutlineColor;

@@ -14,7 +14,8 @@ public sealed class LoadingPercent : Behaviour
 
     public Text? Label;
 
-    protected override void OnFrame()
+    // Late: the loading routine sets the bar after the frame callbacks, and the two should agree on every frame.
+    protected override void OnLateStep()
     {
         if (Label is null) return;
         var share = FillBar?.FillAmount ?? SliderBar?.NormalizedValue ?? 0f;

@@ -30,13 +30,16 @@ public sealed class @splash : Behaviour
         if (SkipPressed(Engine.Input)) wait();
     }
 
-    /// <summary>Loads "MainMenu" in place of the splash; a second call (the timer after a skip) does nothing.</summary>
+    /// <summary>
+    /// Loads "MainMenu" in place of the splash, built a slice a frame while the splash stays on
+    /// screen; a second call (the timer after a skip) does nothing.
+    /// </summary>
     public void wait()
     {
         if (_leaving) return;
         _leaving = true;
         StopAllRoutines();
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
+        Engine.Scenes.LoadSceneAsync(SceneNames.MainMenu);
     }
 
     private IEnumerator WaitThenLeave()

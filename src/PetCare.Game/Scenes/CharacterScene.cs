@@ -22,13 +22,16 @@ public static class CharacterScene
 
     private static readonly Vector2 CardButton = new(520f, 118f);
 
-    public static void Build()
+    /// <summary>In slices, a frame each: the room, the parrots, the title and arrows, the card and shop.</summary>
+    public static IEnumerable<float> Build()
     {
         MenuBackdrop.Room();
+        yield return 0.25f;
         var manager = new GameObject("Character Selection").AddComponent<CharacterSelectionManager>();
         manager.Characters = Parrots();
         manager.CharacterPrice = ParrotLooks.All.Select(look => look.Price).ToArray();
         MenuBackdrop.Camera(new Vector3(0.36f, 1.62f, 0.5f), new Vector3(0.33f, 1.45f, -1.2f), fieldOfView: 40f);
+        yield return 0.5f;
 
         var screen = MenuKit.Screen("Canvas");
         var back = MenuKit.BackButton(screen, () => manager.SceneLoad(SceneNames.MainMenu));
@@ -36,6 +39,7 @@ public static class CharacterScene
         MenuKit.Title(screen.Content, "Choose your parrot", 620f);
         manager.userCash = MenuKit.CoinBadge(screen.Content, MenuKit.TopRight, new Vector2(-48f, 54f));
         Arrows(screen, manager);
+        yield return 0.75f;
         var (buy, select) = Card(screen, manager);
         Shop(screen, manager);
 

@@ -17,16 +17,16 @@ public static class GamePlayCast
     /// <summary>The owner's name, as the dialogue box shows her.</summary>
     public const string OwnerName = "Mia";
 
-    public static Parts Build()
+    /// <summary>In slices, a frame each: the cat, the owner, the hamster; the last hands over the parts.</summary>
+    public static IEnumerable<Parts?> Build()
     {
         var cat = StoryCast.Cat(HouseLayout.SofaCushion + new Vector3(0f, 0f, 0.88f), 0f);
         // Curled up and dozing until a story wakes her.
         cat.Animator.Play(CatClips.Sulk);
+        yield return null;
         var owner = StoryCast.Owner(HouseLayout.Dresser + new Vector3(0.6f, 0f, 0f), 90f);
         owner.Behavior.CharacterName = OwnerName;
-        return new Parts(
-            owner,
-            cat,
-            StoryCast.Hamster(HouseLayout.Hutch + new Vector3(0f, 0f, 1f), 180f));
+        yield return null;
+        yield return new Parts(owner, cat, StoryCast.Hamster(HouseLayout.Hutch + new Vector3(0f, 0f, 1f), 180f));
     }
 }

@@ -43,6 +43,7 @@ public static class GamePlayScene
         var hub = new GameObject("GameManager").AddComponent<GameManager>();
         hub.Player = player.Animator;
         hub.Holder = player.Holder;
+        yield return HouseShare + 0.02f;
 
         var hud = HudFactory.Build();
         var manager = new GameObject("ActivityManager").AddComponent<ActivityManager>();
@@ -50,6 +51,7 @@ public static class GamePlayScene
         fading.Fader = hud.FadeCover;
         fading.FadeOutOnLoad = true;
         new GameObject("Fader").AddComponent<Fader>();
+        yield return HouseShare + 0.04f;
         var cameras = GameplayCamera.Build(player.CameraTarget);
         PraiseEffects.Build(hud);
         hud.Pause.FrameTime = FrameTimeReadout();
@@ -59,8 +61,15 @@ public static class GamePlayScene
         yield return (HouseShare + CastShare) / 2f;
 
         var story = StoryRig.Build(hud.UI.MainGroup!);
-        var cast = GamePlayCast.Build();
-        PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast.Owner.Rig.Head);
+        yield return (HouseShare + 3f * CastShare) / 4f;
+        // The cast a member a frame; the last slice hands over all three.
+        GamePlayCast.Parts? cast = null;
+        foreach (var parts in GamePlayCast.Build())
+        {
+            cast = parts;
+            yield return (HouseShare + 3f * CastShare) / 4f;
+        }
+        PlayerStoryHooks.Add(player, cameras.CameraBrain!.Transform, cast!.Owner.Rig.Head);
         yield return CastShare;
 
         var container = new GameObject("Activities");
@@ -80,6 +89,8 @@ public static class GamePlayScene
                 yield return 1f;
                 merge.CombineAhead();
             }
+        // The last merge apart from the work the engine does as a build ends.
+        yield return 1f;
     }
 
     /// <summary>

@@ -29,15 +29,15 @@ public static class GameScenes
         foreach (var share in build(scene)) yield return share;
     }
 
-    /// <summary>The menus build in one piece; the gameplay scene in slices, a frame each.</summary>
+    /// <summary>The splash, the first scene, builds in one piece; the others in slices, a frame each.</summary>
     private static Func<Scene, IEnumerable<float>> BuilderFor(string name) => name switch
     {
         SceneNames.Splash => Whole(SplashScene.Build),
-        SceneNames.MainMenu => Whole(MainMenuScene.Build),
-        SceneNames.CharacterCustomization => Whole(CharacterScene.Build),
-        SceneNames.ModeSelection => Whole(ModeSelectionScene.Build),
-        SceneNames.LevelSelection => Whole(LevelSelectionScene.BuildPetMode),
-        SceneNames.HumanLevelSelection => Whole(LevelSelectionScene.BuildHumanMode),
+        SceneNames.MainMenu => _ => MainMenuScene.Build(),
+        SceneNames.CharacterCustomization => _ => CharacterScene.Build(),
+        SceneNames.ModeSelection => _ => ModeSelectionScene.Build(),
+        SceneNames.LevelSelection => _ => LevelSelectionScene.BuildPetMode(),
+        SceneNames.HumanLevelSelection => _ => LevelSelectionScene.BuildHumanMode(),
         SceneNames.GamePlay => GamePlayScene.Build,
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "Every scene of the build order needs a builder."),
     };

@@ -19,11 +19,14 @@ public static class LevelSelectionScene
     private const float Gap = 36f;
     private const int Columns = 3;
 
-    public static void BuildPetMode()
+    /// <summary>In slices, a frame each: the room, the parrot and title, each row of cards.</summary>
+    public static IEnumerable<float> BuildPetMode()
     {
-        var (screen, selection) = Frame("Pet mode", new Vector3(-0.2f, 1.7f, 1.9f), new Vector3(0f, 1.25f, -1.2f));
+        foreach (var share in Backdrop(new Vector3(-0.2f, 1.7f, 1.9f), new Vector3(0f, 1.25f, -1.2f))) yield return share;
+        var (screen, selection) = Frame("Pet mode");
         for (var k = 0; k < LevelList.PetTitles.Length; k++)
         {
+            if (k % Columns == 0) yield return RowShare(k / Columns, LevelList.PetTitles.Length);
             var card = LevelCard(screen, selection, k, k + 1, LevelList.PetTitles.Length, LevelList.PetTitles[k], null, locked: true);
             Reward(card, LevelList.PetRewards[k]);
         }
@@ -31,12 +34,14 @@ public static class LevelSelectionScene
         Finish(screen, selection);
     }
 
-    public static void BuildHumanMode()
+    public static IEnumerable<float> BuildHumanMode()
     {
         // Two rows of cards leave the lower third free: the camera looks down on the parrot there.
-        var (screen, selection) = Frame("Human mode", new Vector3(0.05f, 2.2f, 1.5f), new Vector3(0f, 2.15f, -1.2f));
+        foreach (var share in Backdrop(new Vector3(0.05f, 2.2f, 1.5f), new Vector3(0f, 2.15f, -1.2f))) yield return share;
+        var (screen, selection) = Frame("Human mode");
         for (var i = 0; i < LevelList.HumanLevels.Length; i++)
         {
+            if (i % Columns == 0) yield return RowShare(i / Columns, LevelList.HumanLevels.Length);
             var activity = LevelList.FirstHumanActivity + i;
             var (title, task) = LevelList.HumanLevels[i];
             var card = LevelCard(screen, selection, activity, i + 1, LevelList.HumanLevels.Length, title, task, locked: false);
@@ -47,11 +52,19 @@ public static class LevelSelectionScene
         Finish(screen, selection);
     }
 
-    private static (MenuScreen Screen, ActivitySelection Selection) Frame(string title, Vector3 camera, Vector3 target)
+    private static IEnumerable<float> Backdrop(Vector3 camera, Vector3 target)
     {
         MenuBackdrop.Room();
+        yield return 0.25f;
         MenuBackdrop.Parrot("Charlie", PlayableCharacter.Look(), MenuBackdrop.PerchTop);
         MenuBackdrop.Camera(camera, target);
+    }
+
+    /// <summary>The backdrop is the first half of the work; the rows of cards share the rest.</summary>
+    private static float RowShare(int row, int cards) => 0.5f + 0.5f * row * Columns / cards;
+
+    private static (MenuScreen Screen, ActivitySelection Selection) Frame(string title)
+    {
         var screen = MenuKit.Screen("Canvas");
         var selection = new GameObject("Activity Selection").AddComponent<ActivitySelection>();
         MenuKit.BackButton(screen, () => selection.levelLoadSelection(SceneNames.ModeSelection));

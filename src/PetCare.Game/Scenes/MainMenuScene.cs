@@ -17,19 +17,25 @@ public static class MainMenuScene
 {
     private static readonly Vector2 ColumnButton = new(620f, 116f);
 
-    public static void Build()
+    /// <summary>In slices, a frame each: the room, the parrot, the name, the settings, the buttons, the panels.</summary>
+    public static IEnumerable<float> Build()
     {
         MenuBackdrop.Room();
+        yield return 0.2f;
         MenuBackdrop.Parrot("Charlie", ParrotLooks.At(0), MenuBackdrop.PerchTop);
         MenuBackdrop.Camera(new Vector3(-0.75f, 1.6f, 0.95f), new Vector3(-0.42f, 1.3f, -1.2f));
+        yield return 0.4f;
 
         var screen = MenuKit.Screen("Canvas");
         var menu = new GameObject("Main Menu").AddComponent<MainMenu2>();
         Name(screen.Content);
+        yield return 0.5f;
         var settings = SettingsPanel.Build(screen);
+        yield return 0.65f;
         var play = Column(screen, menu, settings);
         SoundSwitch(screen);
         menu.GameObject.AddComponent<CoinLabel>().Label = MenuKit.CoinBadge(screen.Content, MenuKit.TopRight, new Vector2(-196f, 54f));
+        yield return 0.8f;
         Waiting(screen, menu);
 
         var (loading, bar, percent) = MenuKit.SliderLoading(screen);

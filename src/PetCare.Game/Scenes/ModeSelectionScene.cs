@@ -16,11 +16,14 @@ public static class ModeSelectionScene
 
     private static readonly Vector2 CardSize = new(620f, 600f);
 
-    public static void Build()
+    /// <summary>In slices, a frame each: the room, the parrot, the cards and panel.</summary>
+    public static IEnumerable<float> Build()
     {
         MenuBackdrop.Room();
+        yield return 0.33f;
         MenuBackdrop.Parrot("Charlie", PlayableCharacter.Look(), MenuBackdrop.PerchTop);
         MenuBackdrop.Camera(new Vector3(0.1f, 1.75f, 1.6f), new Vector3(0f, 1.3f, -1.2f));
+        yield return 0.67f;
 
         var screen = MenuKit.Screen("Canvas");
         var modes = new GameObject("Mode Selection").AddComponent<ModeSelection>();

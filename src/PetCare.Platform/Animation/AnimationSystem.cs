@@ -47,6 +47,14 @@ public sealed class AnimationSystem : IFrameSystem
             Log.Error($"Animator on '{animator.Name}' cannot run: the engine's animation phase is taken by {engine.Animation.GetType().Name}.");
     }
 
+    /// <summary>Room for a scene's animators, switched off ones too, so switching them on in play grows nothing.</summary>
+    internal static void MakeRoom(Engine engine, int animators)
+    {
+        if (animators == 0) return;
+        if ((engine.Animation ??= new AnimationSystem()) is AnimationSystem system && system._items.Length < animators)
+            Array.Resize(ref system._items, animators);
+    }
+
     internal static void Unregister(Animator animator) => (animator.Engine.Animation as AnimationSystem)?.Remove(animator);
 
     private void Add(Animator animator)

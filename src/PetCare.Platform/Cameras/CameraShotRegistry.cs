@@ -8,19 +8,32 @@ internal sealed class CameraShotRegistry
 {
     private static readonly ConditionalWeakTable<Engine, CameraShotRegistry> ByEngine = new();
 
-    private readonly List<CameraShot> _shots = new();
+    // Room for a scene's shots at once, so a cutscene's switching on in play does not grow it.
+    private readonly List<CameraShot> _shots = new(32);
     private long _stamps;
 
     public static CameraShotRegistry For(Engine engine) => ByEngine.GetValue(engine, static _ => new CameraShotRegistry());
 
     public long NextStamp() => ++_stamps;
 
+    // Searched by reference: the list's own search would make the default comparer for shots
+    // the first time, on the play frame of the session's first cutscene.
     public void Add(CameraShot shot)
     {
-        if (!_shots.Contains(shot)) _shots.Add(shot);
+        if (IndexOf(shot) < 0) _shots.Add(shot);
     }
 
-    public void Remove(CameraShot shot) => _shots.Remove(shot);
+    public void Remove(CameraShot shot)
+    {
+        if (IndexOf(shot) is var index and >= 0) _shots.RemoveAt(index);
+    }
+
+    private int IndexOf(CameraShot shot)
+    {
+        for (var i = 0; i < _shots.Count; i++)
+            if (ReferenceEquals(_shots[i], shot)) return i;
+        return -1;
+    }
 
     public void ComposeAll(float deltaTime, int frame)
     {

@@ -134,6 +134,13 @@ public sealed class GameObject : EngineObject
         return results.ToArray();
     }
 
+    /// <summary>The same, into a list the caller keeps (cleared first), so a search made often allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;

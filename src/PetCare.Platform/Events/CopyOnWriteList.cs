@@ -4,8 +4,10 @@ namespace PetCare.Platform.Events;
 /// An ordered list of callbacks whose walks see the entries as they were when the walk began.
 /// Changes are written in place while nobody walks; a change made during a walk moves the
 /// entries to a second array and leaves the walked one alone, and that array is used again
-/// for the next such change once its walks are over. So enabling and disabling during play
-/// (listeners joining and leaving) allocates nothing once the arrays have grown to size.
+/// for the next such change once its walks are over. The second array is made whenever the
+/// list grows outside a walk (while a scene is built, as a rule), so enabling and disabling
+/// during play (listeners joining and leaving, even in the middle of a walk) allocates nothing
+/// once the arrays have grown to size.
 /// </summary>
 public struct CopyOnWriteList<T> where T : class
 {
@@ -44,7 +46,10 @@ public struct CopyOnWriteList<T> where T : class
     public void RemoveLast(T item)
     {
         if (_items is null) return;
-        var index = Array.LastIndexOf(_items, item, _count - 1, _count);
+        // Equal as the default comparer has it (a delegate made anew for the same method is),
+        // without making that comparer on the first removal of the kind, in play.
+        var index = _count - 1;
+        while (index >= 0 && !_items[index].Equals(item)) index--;
         if (index < 0) return;
         var items = Writable(_count);
         Array.Copy(items, index + 1, items, index, _count - index - 1);
@@ -68,6 +73,7 @@ public struct CopyOnWriteList<T> where T : class
         if (_items is not null) Array.Copy(_items, target, _count);
         if (spare is not null) _retired = null;
         if (_walks > 0) Retire();
+        else if (_retiredWalks == 0 && (_retired is null || _retired.Length < target.Length)) _retired = new T[target.Length];
         _items = target;
         return target;
     }

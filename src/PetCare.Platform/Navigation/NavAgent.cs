@@ -81,15 +81,21 @@ public sealed class NavAgent : Behaviour
         while (_next < _corners.Count - 1 && Flat(_corners[_next] - Transform.Position).Length() <= CornerRadius) _next++;
     }
 
+    internal override void PrepareAhead() => MakeRoom();
+
+    /// <summary>Room for the longest path and the graph's search, made at load or at the first plan, so no plan grows anything mid-play.</summary>
+    private void MakeRoom()
+    {
+        if (Graph is null) return;
+        Graph.PrepareSearch();
+        _corners.EnsureCapacity(Graph.NodeCount + 2);
+        _linkTo.EnsureCapacity(Graph.NodeCount + 2);
+    }
+
     private void Plan()
     {
         _next = 0;
-        // Room for the longest path at the first plan, so a later, longer one grows nothing mid-play.
-        if (Graph is not null)
-        {
-            _corners.EnsureCapacity(Graph.NodeCount + 2);
-            _linkTo.EnsureCapacity(Graph.NodeCount + 2);
-        }
+        MakeRoom();
         if (Graph is null || !Graph.FindPath(Transform.Position, _destination, _corners, _linkTo))
         {
             _corners.Clear();

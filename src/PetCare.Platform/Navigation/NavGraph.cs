@@ -158,6 +158,9 @@ public sealed class NavGraph
         return best;
     }
 
+    /// <summary>Makes the search's buffers for the nodes there are now, ahead of the first path.</summary>
+    internal void PrepareSearch() => EnsureBuffers();
+
     private void EnsureBuffers()
     {
         if (_cost.Length == _nodes.Count) return;
@@ -165,15 +168,44 @@ public sealed class NavGraph
         (_cost, _estimate, _from, _closed, _open, _reverse) = (new float[n], new float[n], new int[n], new bool[n], new bool[n], new int[n]);
     }
 
+    /// <summary>
+    /// Joins every two nodes within reach, looking only in the cells of a grid as wide as the
+    /// reach round each (a garden's thousands of nodes, pair by pair, took a long frame); the
+    /// pairs join in the same order as a walk over all pairs would, so paths come out the same.
+    /// </summary>
     private void JoinNeighbours()
     {
         var reach = Spacing * 1.5f;
+        var cells = new Dictionary<(int, int), List<int>>();
+        (int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / reach), (int)MathF.Floor(p.Z / reach));
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            var cell = CellOf(_nodes[i]);
+            if (!cells.TryGetValue(cell, out var members)) cells[cell] = members = new List<int>();
+            members.Add(i);
+        }
+        var later = new List<int>();
         for (var a = 0; a < _nodes.Count; a++)
-            for (var b = a + 1; b < _nodes.Count; b++)
-            {
-                var d = _nodes[b] - _nodes[a];
-                if (MathF.Abs(d.Y) <= MaxStep && new Vector2(d.X, d.Z).Length() <= reach) Join(a, b, link: false);
-            }
+        {
+            var (x, z) = CellOf(_nodes[a]);
+            later.Clear();
+            for (var dx = -1; dx <= 1; dx++)
+                for (var dz = -1; dz <= 1; dz++)
+                    if (cells.TryGetValue((x + dx, z + dz), out var members))
+                        foreach (var b in members)
+                            if (b > a && Near(_nodes[a], _nodes[b], reach)) later.Add(b);
+            later.Sort();
+            foreach (var b in later) Join(a, b, link: false);
+        }
+    }
+
+    /// <summary>The nodes a node is joined to, in the order its edges were made.</summary>
+    internal IEnumerable<int> Neighbours(int node) => _edges[node].Select(edge => edge.To);
+
+    private bool Near(Vector3 a, Vector3 b, float reach)
+    {
+        var d = b - a;
+        return MathF.Abs(d.Y) <= MaxStep && new Vector2(d.X, d.Z).Length() <= reach;
     }
 
     private void Join(int a, int b, bool link)

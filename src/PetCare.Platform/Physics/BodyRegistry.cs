@@ -18,6 +18,13 @@ internal sealed class BodyRegistry(PhysicsWorld owner, World world, TriggerTrack
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    /// <summary>Room for a scene's colliders, switched off ones too, so switching them on in play grows nothing.</summary>
+    internal void MakeRoom(int colliders)
+    {
+        _colliders.EnsureCapacity(colliders);
+        _links.EnsureCapacity(colliders);
+    }
+
     public void Add(Collider collider)
     {
         if (collider.World is not null) return;

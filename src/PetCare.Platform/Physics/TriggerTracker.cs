@@ -12,14 +12,16 @@ namespace PetCare.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker(Lifecycle lifecycle, DynamicTree tree, LayerMatrix layers)
 {
-    private readonly HashSet<ColliderPair> _touching = new();   // enter delivered, exit not yet
-    private readonly HashSet<ColliderPair> _found = new();      // overlapping after this step
-    private readonly List<ColliderPair> _exits = new();
-    private readonly List<ColliderPair> _enters = new();
-    private readonly List<ColliderPair> _leaving = new();
-    // Room for a crowded volume's candidates, so a trigger among many shapes does not grow it in play.
-    private readonly List<IDynamicTreeProxy> _candidates = new(64);
-    private readonly List<Behaviour> _receivers = new();
+    // Each has room for a busy scene's overlaps (a crowded volume's candidates, many pairs at
+    // once), so the first time that many touch, in play, grows none of them.
+    private const int Room = 64;
+    private readonly HashSet<ColliderPair> _touching = new(Room);   // enter delivered, exit not yet
+    private readonly HashSet<ColliderPair> _found = new(Room);      // overlapping after this step
+    private readonly List<ColliderPair> _exits = new(Room);
+    private readonly List<ColliderPair> _enters = new(Room);
+    private readonly List<ColliderPair> _leaving = new(Room);
+    private readonly List<IDynamicTreeProxy> _candidates = new(Room);
+    private readonly List<Behaviour> _receivers = new(Room);
 
     public void Detect(IReadOnlyList<Collider> colliders)
     {

@@ -30,6 +30,15 @@ public sealed class RenderRegistry
     /// <summary>The sun: the most recently enabled light.</summary>
     public DirectionalLight? Sun => _lights.Count > 0 ? _lights[^1] : null;
 
+    /// <summary>Room for a scene's renderers, switched off ones too, so switching them on in play grows nothing.</summary>
+    internal void MakeRoom(int meshes, int trails, int sprites)
+    {
+        _meshes.EnsureCapacity(meshes);
+        _hiddenCasters.EnsureCapacity(meshes);
+        _trails.EnsureCapacity(trails);
+        _sprites.EnsureCapacity(sprites);
+    }
+
     internal void Add(MeshRenderer item) => _meshes.Add(item);
     internal void Remove(MeshRenderer item) => _meshes.Remove(item);
     internal void Add(Camera item) => _cameras.Add(item);

@@ -35,4 +35,6 @@ public sealed class SceneLoad
     internal IEnumerator<float>? Slices { get; set; }
 
     internal Random? Chances { get; set; }
+
+    internal int SlicesRun { get; set; }
 }

@@ -138,9 +138,11 @@ public sealed class SceneManager
             if (!built || !load.ActivateAtOnce) return;
         }
         _loads.Dequeue();
+        var start = SliceTimes.Start();
         Activate(load);
         // Wake the new scene now, so the frame drawn right after the switch already shows it.
         _engine.Lifecycle.WakePending();
+        SliceTimes.Stop(start, $"{load.SceneName} activated and woken");
     }
 
     private SceneLoad Request(string name, bool activateAtOnce)
@@ -173,13 +175,14 @@ public sealed class SceneManager
         // slices neither change nor see what it draws.
         var outer = _engine.Random.Exchange(load.Chances ??= _engine.Random.Fresh());
         _building = scene;
+        var start = SliceTimes.Start();
         bool more;
         try
         {
             load.Slices ??= Catalogue.BuilderAt(load.BuildIndex)(scene).GetEnumerator();
             more = load.Slices.MoveNext();
             if (more) load.Progress = BuiltProgress * Math.Clamp(load.Slices.Current, 0f, 1f);
-            else LoadAhead.Prepare(scene);
+            else LoadAhead.Prepare(_engine, scene);
         }
         catch (Exception error)
         {
@@ -190,6 +193,7 @@ public sealed class SceneManager
         {
             _building = null;
             _engine.Random.Exchange(outer);
+            SliceTimes.Stop(start, $"{scene.Name} slice {++load.SlicesRun}");
         }
         if (more) return false;
         load.Slices?.Dispose();

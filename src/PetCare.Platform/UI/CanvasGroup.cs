@@ -37,6 +37,9 @@ public sealed class CanvasGroup : Behaviour
         return state;
     }
 
+    // Kept, so switching a panel on or off in play finds its buttons without allocating.
+    private readonly List<Selectable> _below = new();
+
     protected internal override void OnEnabled() => RefreshSelectablesBelow();
 
     protected internal override void OnDisabled() => RefreshSelectablesBelow();
@@ -44,7 +47,8 @@ public sealed class CanvasGroup : Behaviour
     private void RefreshSelectablesBelow()
     {
         if (!GameObject.ActiveInHierarchy) return;
-        foreach (var selectable in GameObject.GetComponentsInChildren<Selectable>())
-            selectable.RefreshState();
+        GameObject.GetComponentsInChildren(_below);
+        foreach (var selectable in _below) selectable.RefreshState();
+        _below.Clear();
     }
 }

@@ -26,6 +26,7 @@ public sealed class EventSystem
     private readonly Engine _engine;
     private readonly PointerState _mouse = new(0);
     private readonly List<Canvas> _canvases = new();
+    private readonly PointerCalls _calls = new();
     // Room for a busy screen's buttons, so one switched on in play does not grow the list.
     private readonly List<Selectable> _selectables = new(64);
     private readonly FocusNavigator _navigator;
@@ -137,16 +138,16 @@ public sealed class EventSystem
         if (released) Release(data, hit);
     }
 
-    private static void Hover(PointerState pointer, GameObject? hit)
+    private void Hover(PointerState pointer, GameObject? hit)
     {
         pointer.SwapHovered();
         var now = pointer.Hovered;
         now.Clear();
         for (var t = hit?.Transform; t is not null; t = t.Parent) now.Add(t.GameObject);
         foreach (var obj in pointer.Previous)
-            if (!now.Contains(obj)) PointerDispatch.Execute<IPointerExitHandler>(obj, pointer.Data, static (h, d) => h.OnPointerExit(d));
+            if (!now.Contains(obj)) PointerDispatch.Execute<IPointerExitHandler>(obj, pointer.Data, _calls.Exit);
         foreach (var obj in now)
-            if (!pointer.Previous.Contains(obj)) PointerDispatch.Execute<IPointerEnterHandler>(obj, pointer.Data, static (h, d) => h.OnPointerEnter(d));
+            if (!pointer.Previous.Contains(obj)) PointerDispatch.Execute<IPointerEnterHandler>(obj, pointer.Data, _calls.Enter);
         pointer.Data.PointerEnter = hit;
     }
 
@@ -160,43 +161,43 @@ public sealed class EventSystem
         var control = PointerDispatch.HandlerFor<Selectable>(hit)?.GetComponent<Selectable>();
         SetSelected(control is not null && FocusNavigator.CanFocus(control) ? control : null);
 
-        data.PointerPress = PointerDispatch.ExecuteUpward<IPointerDownHandler>(hit, data, static (h, d) => h.OnPointerDown(d))
+        data.PointerPress = PointerDispatch.ExecuteUpward<IPointerDownHandler>(hit, data, _calls.Down)
                             ?? PointerDispatch.HandlerFor<IPointerClickHandler>(hit);
         data.PointerDrag = PointerDispatch.HandlerFor<IDragHandler>(hit);
-        PointerDispatch.Execute<IInitializePotentialDragHandler>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+        PointerDispatch.Execute<IInitializePotentialDragHandler>(data.PointerDrag, data, _calls.InitializeDrag);
     }
 
-    private static void Drag(PointerEventData data)
+    private void Drag(PointerEventData data)
     {
         if (data.PointerDrag is null || !data.IsPointerMoving) return;
         if (!data.Dragging && PastThreshold(data))
         {
-            PointerDispatch.Execute<IBeginDragHandler>(data.PointerDrag, data, static (h, d) => h.OnBeginDrag(d));
+            PointerDispatch.Execute<IBeginDragHandler>(data.PointerDrag, data, _calls.BeginDrag);
             data.Dragging = true;
         }
         if (!data.Dragging) return;
         if (data.PointerPress != data.PointerDrag)
         {
-            PointerDispatch.Execute<IPointerUpHandler>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
+            PointerDispatch.Execute<IPointerUpHandler>(data.PointerPress, data, _calls.Up);
             data.EligibleForClick = false;
             data.PointerPress = null;
         }
-        PointerDispatch.Execute<IDragHandler>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
+        PointerDispatch.Execute<IDragHandler>(data.PointerDrag, data, _calls.Drag);
     }
 
     private static bool PastThreshold(PointerEventData data)
         => !data.UseDragThreshold || Vector2.DistanceSquared(data.Position, data.PressPosition) >= data.DragThreshold * data.DragThreshold;
 
-    private static void Release(PointerEventData data, GameObject? hit)
+    private void Release(PointerEventData data, GameObject? hit)
     {
-        PointerDispatch.Execute<IPointerUpHandler>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
+        PointerDispatch.Execute<IPointerUpHandler>(data.PointerPress, data, _calls.Up);
         var clickTarget = PointerDispatch.HandlerFor<IPointerClickHandler>(hit);
         if (data.PointerPress is not null && data.PointerPress == clickTarget && data.EligibleForClick)
-            PointerDispatch.Execute<IPointerClickHandler>(data.PointerPress, data, static (h, d) => h.OnPointerClick(d));
+            PointerDispatch.Execute<IPointerClickHandler>(data.PointerPress, data, _calls.Click);
         else if (data.PointerDrag is not null && data.Dragging)
-            PointerDispatch.ExecuteUpward<IDropHandler>(hit, data, static (h, d) => h.OnDrop(d));
+            PointerDispatch.ExecuteUpward<IDropHandler>(hit, data, _calls.Drop);
         if (data.PointerDrag is not null && data.Dragging)
-            PointerDispatch.Execute<IEndDragHandler>(data.PointerDrag, data, static (h, d) => h.OnEndDrag(d));
+            PointerDispatch.Execute<IEndDragHandler>(data.PointerDrag, data, _calls.EndDrag);
 
         data.EligibleForClick = false;
         data.PointerPress = null;

@@ -13,6 +13,12 @@ public sealed class Image : Graphic
     /// <summary>The picture, tinted by the colour; none draws a plain panel.</summary>
     public Sprite? Sprite;
 
+    /// <summary>
+    /// Pictures the image is switched to in play (the frames of a turning arrow, what a copy of
+    /// it will show): the window paints them ahead at the image's size, as it does the picture.
+    /// </summary>
+    public Sprite[] AlsoShows = [];
+
     /// <summary>Corner radius in reference pixels, for a panel without a picture.</summary>
     public float CornerRadius;
 

@@ -9,9 +9,9 @@ internal sealed class PointerState
 
     public PointerEventData Data { get; }
 
-    public List<GameObject> Hovered { get; private set; } = new();
+    public List<GameObject> Hovered { get; private set; } = new(16);
 
-    public List<GameObject> Previous { get; private set; } = new();
+    public List<GameObject> Previous { get; private set; } = new(16);
 
     public void SwapHovered() => (Hovered, Previous) = (Previous, Hovered);
 }

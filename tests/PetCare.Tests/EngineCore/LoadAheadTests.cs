@@ -2,6 +2,7 @@ namespace PetCare.Tests.EngineCore;
 
 using PetCare.Platform.Core;
 using PetCare.Platform.Particles;
+using PetCare.Platform.Rendering;
 using PetCare.Tests.Animation;
 using PetCare.Tests.Support;
 
@@ -11,11 +12,12 @@ using PetCare.Tests.Support;
 /// </summary>
 public sealed class LoadAheadTests
 {
-    public enum Part { AnimatedModel, Particles }
+    public enum Part { AnimatedModel, Particles, Renderers }
 
     [Theory]
     [InlineData(Part.AnimatedModel)]
     [InlineData(Part.Particles)]
+    [InlineData(Part.Renderers)]
     public void An_object_built_switched_off_allocates_nothing_the_frames_it_is_switched_on(Part part)
     {
         var engine = new Engine(seed: 1);
@@ -44,10 +46,16 @@ public sealed class LoadAheadTests
             model.Animator.Controller = AnimationRig.WithStates("Idle", "Hop");
             built = model.Root;
         }
-        else
+        else if (part == Part.Particles)
         {
             built = new GameObject("Confetti");
             built.AddComponent<ParticleSystem>().MaxParticles = 12;
+        }
+        else
+        {
+            // More than the engine's list of renderers held before: it must not grow when they appear.
+            built = new GameObject("Props");
+            for (var i = 0; i < 40; i++) new GameObject($"Prop {i}", built.Transform).AddComponent<MeshRenderer>();
         }
         built.SetActive(false);
         return built;

@@ -98,6 +98,26 @@ public sealed class SceneEventChangeTests
         Assert.Equal(Words("a b"), _calls);
     }
 
+    /// <summary>A cast member's handler leaving the tick as a cutscene ends: the first such change of a list, in play.</summary>
+    [Fact]
+    public void The_first_leaving_in_the_middle_of_an_invocation_allocates_nothing_once_the_listeners_are_in()
+    {
+        _event.AddConfigured(() => _event.RemoveListener(_b));
+        _event.AddListener(_a);
+        _event.AddListener(_b);
+        _calls.Capacity = 8;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _event.Invoke();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(Words("a b"), _calls);
+        _calls.Clear();
+        _event.Invoke();
+        Assert.Equal(Words("a"), _calls);
+    }
+
     private void Apply(Change change)
     {
         switch (change)

@@ -36,19 +36,27 @@ public sealed class FrameAllocationTests : IDisposable
         Assert.True(allocating.Count == 0, $"{scene}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");
     }
 
-    // Pet and human levels whose opening waits on the player: a conversation to move on, the
-    // help sentence typed and closed, the owner and the view drifting into the talking shot.
-    public static TheoryData<int> WaitingOpenings => new(1, 2, 6, 8, 9, 10, 11, 12, 13);
+    // Every pet and human level: an opening conversation waiting to be moved on or a cutscene
+    // playing, the help sentence typed and closed, the view drifting into the talking shot.
+    public static TheoryData<int> Activities => new(Enumerable.Range(0, 14));
 
-    /// <summary>From two seconds in, after the activity has started and shown its help.</summary>
+    /// <summary>
+    /// From two seconds in, after the activity has started and shown its help. The opening is
+    /// played once before, from a save of its own, so that the runtime's tiered compiler (which
+    /// allocates a little on the thread whose calls make a method hot) has compiled its path.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(WaitingOpenings))]
+    [MemberData(nameof(Activities))]
     public void An_activity_s_opening_allocates_on_no_frame_once_it_has_begun(int activity)
     {
-        string[] save = ["save", "write", "--file", _folder.File(SaveLoadData.fileName), "--activity", $"{activity}", "--unlock", $"{activity}", "--coins", "40"];
-        Assert.Equal(0, SaveCommand.Run(save, TextWriter.Null, TextWriter.Null));
-
-        var allocating = AllocatingFrames(SceneNames.GamePlay, settledFrom: 120, frames: Frames);
+        List<(int Frame, long Bytes)> allocating = [];
+        for (var play = 0; play < 2; play++)
+        {
+            using var folder = new TestDataFolder();
+            string[] save = ["save", "write", "--file", folder.File(SaveLoadData.fileName), "--activity", $"{activity}", "--unlock", $"{activity}", "--coins", "40"];
+            Assert.Equal(0, SaveCommand.Run(save, TextWriter.Null, TextWriter.Null));
+            allocating = AllocatingFrames(SceneNames.GamePlay, settledFrom: 120, frames: Frames);
+        }
 
         Assert.True(allocating.Count == 0, $"activity {activity}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");
     }

@@ -40,7 +40,8 @@ public sealed class SplashFlowTests
 
         var scenes = frames.Select(frame => frame.GetProperty("scene").GetString()).ToList();
         var change = scenes.IndexOf("MainMenu") + 1;
-        Assert.InRange(change, 478, 482);
+        // Eight seconds, then the main menu's few slices, a frame each, with the splash still on.
+        Assert.InRange(change, 482, 490);
         Assert.All(scenes.Take(change - 1), scene => Assert.Equal("Splash", scene));
         Assert.All(scenes.Skip(change - 1), scene => Assert.Equal("MainMenu", scene));
         Assert.DoesNotContain(frames, frame => frame.GetProperty("log").EnumerateArray().Any(line => line.GetProperty("level").GetString() == "error"));

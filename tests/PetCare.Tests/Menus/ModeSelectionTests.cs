@@ -34,6 +34,25 @@ public sealed class ModeSelectionTests : IDisposable
     }
 
     [Fact]
+    public void While_the_level_list_loads_the_percentage_shows_the_bar_of_the_same_frame()
+    {
+        var modes = _stage.Find<ModeSelection>();
+        var percent = _stage.Find<LoadingPercent>();
+        _stage.Click("PetMode");
+        _stage.RunSeconds(SceneSwitch.PauseSeconds);
+
+        var shown = new List<(string, string)>();
+        for (var frame = 0; frame < 30 && _stage.Scene == SceneNames.ModeSelection; frame++)
+        {
+            _stage.Step();
+            if (_stage.Scene == SceneNames.ModeSelection) shown.Add((LoadingProgress.Percent(modes.loadingBar!.FillAmount), percent.Label!.Value));
+        }
+
+        Assert.True(shown.Count >= 3, $"the load took {shown.Count} frames");
+        Assert.All(shown, pair => Assert.Equal(pair.Item1, pair.Item2));
+    }
+
+    [Fact]
     public void The_screen_registers_itself_as_the_instance()
         => Assert.Same(_stage.Find<ModeSelection>(), ModeSelection.Instance);
 

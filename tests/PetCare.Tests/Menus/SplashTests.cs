@@ -20,8 +20,8 @@ public sealed class SplashTests : IDisposable
         Assert.Equal(Screen.NeverSleep, _stage.Engine.Screen.SleepTimeout);
         _stage.RunSeconds(7.95f);
         Assert.Equal(SceneNames.Splash, _stage.Scene);
-        _stage.RunSeconds(0.1f);
-        Assert.Equal(SceneNames.MainMenu, _stage.Scene);
+        // The main menu is built a slice a frame: it arrives a few frames after the eight seconds.
+        Assert.True(_stage.RunUntilScene(SceneNames.MainMenu, seconds: 0.25f));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class SplashTests : IDisposable
             default: _stage.Tap(Enum.Parse<Key>(press)); break;
         }
 
-        Assert.Equal(SceneNames.MainMenu, _stage.Scene);
+        Assert.True(_stage.RunUntilScene(SceneNames.MainMenu, seconds: 0.2f));
         Assert.True(_stage.Engine.Time.Elapsed < 1f);
     }
 

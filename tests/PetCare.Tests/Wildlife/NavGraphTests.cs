@@ -27,6 +27,33 @@ public sealed class NavGraphTests
     }
 
     [Fact]
+    public void Nodes_join_every_neighbour_within_reach_and_a_step_in_index_order_however_the_floors_lie()
+    {
+        // Across zero both ways, a step up within reach of the lawn's edge, and one too high.
+        var floors = new[]
+        {
+            _lawn,
+            Floor("Step", new Vector3(3.6f, -0.3f, 0.2f), new Vector3(1.2f, 1f, 1.7f)),
+            Floor("Shelf", new Vector3(-3.7f, 0.5f, -1.1f), new Vector3(1.3f, 1f, 1.3f)),
+        };
+
+        var graph = NavGraph.FromFloors(floors);
+
+        var reach = graph.Spacing * 1.5f;
+        for (var a = 0; a < graph.NodeCount; a++)
+        {
+            var expected = Enumerable.Range(0, graph.NodeCount).Where(b => b != a && Within(graph.Node(a), graph.Node(b), reach, graph.MaxStep));
+            Assert.Equal(expected, graph.Neighbours(a));
+        }
+    }
+
+    private static bool Within(Vector3 a, Vector3 b, float reach, float maxStep)
+    {
+        var d = b - a;
+        return MathF.Abs(d.Y) <= maxStep && new Vector2(d.X, d.Z).Length() <= reach;
+    }
+
+    [Fact]
     public void The_floor_is_reachable_across_its_grid_and_a_separate_ledge_only_over_a_link()
     {
         var graph = NavGraph.FromFloors([_lawn, _ledge]);

@@ -48,6 +48,8 @@ public static class GoodMorning
         var tasks = activity.GameObject.AddComponent<TaskManager>();
         tasks.TotalTask = Hidden.Length;
         tasks.GetTaskDetails = [.. Hidden.Select(h => new TaskDetail { ItemName = h.Thing.Name, ObjectImage = h.Thing.Picture })];
+        // The task panel's previews are copies of the HUD's item picture showing these.
+        if (context.Hud.UI.ItemImage is { } preview) preview.AlsoShows = [.. preview.AlsoShows, .. Hidden.Select(h => h.Thing.Picture)];
         var items = Hidden.Select(h => Hide(h.Thing, h.At, h.Branch, activity.Transform)).ToArray();
         var basket = Basket.Build(activity.Transform, items);
 

@@ -9,15 +9,16 @@ using Transform = PetCare.Platform.Core.Transform;
 namespace PetCare.Desktop.Rendering;
 
 /// <summary>
-/// Paints the pictures of a scene while it loads, behind its loading panel, within a small
-/// budget a frame. A pass walks the scene (hidden panels too) for the largest size each
-/// interface picture is laid out at, then paints each picture once at that size, which every
-/// smaller use of it draws from through mipmaps; the scene's sprites are painted at the one size
-/// they are drawn at. Passes repeat while the build goes on; what is left at the switch, and
-/// one more pass, wait out the new scene's first second. What no pass reached is painted when
-/// first drawn, as without it.
+/// Prepares what a scene will draw while it loads, behind its loading panel. A pass walks the
+/// scene (hidden panels too), within a small budget a frame: each built mesh it meets is welded
+/// on a worker at once; for each interface picture it notes the largest size it is laid out at,
+/// and at the pass's end workers paint each picture once at that size, which every smaller use
+/// of it draws from through mipmaps (the scene's sprites at the one size they are drawn at).
+/// What the workers finish is uploaded within the same budget. Passes repeat while the build
+/// goes on; one more waits out the new scene's first second. What no pass reached is prepared
+/// when first drawn, as without it.
 /// </summary>
-internal sealed class SpritesAhead
+internal sealed class DrawAhead
 {
     private static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(4);
 
@@ -26,22 +27,31 @@ internal sealed class SpritesAhead
 
     private readonly SpriteDrawing _sprites;
     private readonly ImageDrawer _images;
+    private readonly WorldDrawing _world;
     private readonly Stack<(Transform Transform, UiPlacement Placement)> _walk = new();
     private readonly Dictionary<Sprite, float> _largest = new();
     private readonly HashSet<Sprite> _sceneSprites = new();
-    private readonly Stack<(Sprite Sprite, float Side)> _paints = new();
+    private readonly Func<bool> _timeLeft;
+    private long _start;
     private Scene? _scene;
     private bool _passAfterSwitch;
     private int _framesSinceSwitch;
 
-    public SpritesAhead(SpriteDrawing sprites, ImageDrawer images)
+    public DrawAhead(SpriteDrawing sprites, ImageDrawer images, WorldDrawing world)
     {
         _sprites = sprites;
         _images = images;
+        _world = world;
+        _timeLeft = TimeLeft;
     }
 
     public void Advance(Engine engine)
     {
+        _start = Stopwatch.GetTimestamp();
+        // Finished work goes up whatever the pass does: uploading is the cheap part.
+        _world.Meshes?.UploadFinished(_timeLeft);
+        _images.UploadFinished(_timeLeft);
+        _sprites.UploadFinished(_timeLeft);
         var loading = engine.Scenes.Loading;
         if (loading is not null && loading != _scene) Follow(loading);
         if (loading is null && _scene is not null && _framesSinceSwitch < RestAfterSwitch)
@@ -50,19 +60,12 @@ internal sealed class SpritesAhead
             return;
         }
         var root = Canvas.PlacementFor(engine.Screen);
-        if (_walk.Count == 0 && _paints.Count == 0 && !StartPass(loading, root)) return;
-        var start = Stopwatch.GetTimestamp();
-        while (_walk.Count > 0 && Stopwatch.GetElapsedTime(start) < Budget) Visit(_walk.Pop(), root);
-        if (_walk.Count == 0 && _paints.Count == 0) QueuePaints();
-        // One painting at least, though it may take longer than the budget alone.
-        while (_paints.Count > 0)
-        {
-            var (sprite, side) = _paints.Pop();
-            if (side > 0f) _images.PaintAhead(sprite, side);
-            else _sprites.PaintAhead(sprite);
-            if (Stopwatch.GetElapsedTime(start) >= Budget) break;
-        }
+        if (_walk.Count == 0 && !StartPass(loading, root)) return;
+        while (_walk.Count > 0 && TimeLeft()) Visit(_walk.Pop(), root);
+        if (_walk.Count == 0) StartPaints();
     }
+
+    private bool TimeLeft() => Stopwatch.GetElapsedTime(_start) < Budget;
 
     private void Follow(Scene loading)
     {
@@ -70,7 +73,6 @@ internal sealed class SpritesAhead
         _passAfterSwitch = true;
         _framesSinceSwitch = 0;
         _walk.Clear();
-        _paints.Clear();
         _largest.Clear();
         _sceneSprites.Clear();
     }
@@ -114,14 +116,18 @@ internal sealed class SpritesAhead
         {
             switch (components[i])
             {
-                case Image { Sprite: { } sprite } image:
-                    NoteSize(sprite, ImageDrawer.AreaOf(image, sprite, rect));
+                case Image image:
+                    if (image.Sprite is { } picture) NoteSize(picture, ImageDrawer.AreaOf(image, picture, rect));
+                    foreach (var shown in image.AlsoShows) NoteSize(shown, ImageDrawer.AreaOf(image, shown, rect));
                     break;
                 case RawImage { Texture: null, Sprite: { } sprite }:
                     NoteSize(sprite, rect);
                     break;
                 case SpriteRenderer { Sprite: { } sprite }:
                     _sceneSprites.Add(sprite);
+                    break;
+                case MeshRenderer { Mesh: { } mesh }:
+                    _world.Meshes?.UploadAhead(mesh);
                     break;
             }
         }
@@ -133,11 +139,11 @@ internal sealed class SpritesAhead
         if (side > _largest.GetValueOrDefault(sprite)) _largest[sprite] = side;
     }
 
-    private void QueuePaints()
+    /// <summary>Hands the pass's pictures to the painting workers; each is painted once however often it is asked for.</summary>
+    private void StartPaints()
     {
-        foreach (var (sprite, side) in _largest) _paints.Push((sprite, side));
-        // A side of 0 stands for a scene sprite's one size.
-        foreach (var sprite in _sceneSprites) _paints.Push((sprite, 0f));
+        foreach (var (sprite, side) in _largest) _images.PaintAhead(sprite, side);
+        foreach (var sprite in _sceneSprites) _sprites.PaintAhead(sprite);
         _largest.Clear();
         _sceneSprites.Clear();
     }
