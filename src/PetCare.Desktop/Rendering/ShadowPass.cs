@@ -66,6 +66,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     {
         if (_map is null) return;
         _casters.MakeRoom(drawables);
+        _still.MakeRoom(drawables.Meshes.Count + drawables.HiddenCasters.Count);
         var eye = camera.Transform;
         Fit = ShadowFit.For(eye.Position, eye.Forward, camera.FieldOfView, aspect, camera.NearClip, MathF.Min(Distance, camera.FarClip), sunDirection, MapSize, Fit);
         _still.Begin(Fit, sunDirection);
