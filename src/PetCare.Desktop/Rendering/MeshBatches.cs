@@ -25,12 +25,43 @@ internal sealed class MeshBatches
         _inUse.Clear();
     }
 
+    /// <summary>
+    /// When the scene's renderers have changed, gives each shape's batch room for all of them, so
+    /// a view that later takes in more of a shape than it has seen so far (a turn of the camera)
+    /// grows nothing on that frame.
+    /// </summary>
+    public void MakeRoom(RenderRegistry drawables)
+    {
+        var renderers = drawables.Meshes.Count + drawables.HiddenCasters.Count;
+        if (renderers == _roomFor) return;
+        _roomFor = renderers;
+        _counts.Clear();
+        Tally(drawables.Meshes);
+        Tally(drawables.HiddenCasters);
+        foreach (var (mesh, count) in _counts) BatchFor(mesh).MakeRoom(count);
+    }
+
     /// <summary>Adds the renderer to its shape's batch; batches keep the order they were first used in.</summary>
     public void Add(MeshRenderer renderer)
     {
-        if (!_byMesh.TryGetValue(renderer.Mesh, out var batch)) _byMesh[renderer.Mesh] = batch = new Batch(renderer.Mesh);
+        var batch = BatchFor(renderer.Mesh);
         if (batch.Count == 0) _inUse.Add(batch);
         batch.Add(Pack(renderer));
+    }
+
+    private readonly Dictionary<Mesh, int> _counts = new();
+    private int _roomFor = -1;
+
+    private void Tally(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } mesh) _counts[mesh] = _counts.GetValueOrDefault(mesh) + 1;
+    }
+
+    private Batch BatchFor(Mesh mesh)
+    {
+        if (!_byMesh.TryGetValue(mesh, out var batch)) _byMesh[mesh] = batch = new Batch(mesh);
+        return batch;
     }
 
     /// <summary>
@@ -59,13 +90,16 @@ internal sealed class MeshBatches
 
         public void Add(Matrix4x4 instance)
         {
-            if (Count == Instances.Length)
-            {
-                var grown = new Matrix4x4[Instances.Length * 2];
-                Array.Copy(Instances, grown, Count);
-                Instances = grown;
-            }
+            if (Count == Instances.Length) MakeRoom(Instances.Length * 2);
             Instances[Count++] = instance;
+        }
+
+        public void MakeRoom(int instances)
+        {
+            if (instances <= Instances.Length) return;
+            var grown = new Matrix4x4[instances];
+            Array.Copy(Instances, grown, Count);
+            Instances = grown;
         }
     }
 }

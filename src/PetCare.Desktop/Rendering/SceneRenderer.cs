@@ -99,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         _drawList.Build(camera, aspect, drawables, _meshes);
+        _batches.MakeRoom(drawables);
         _batches.Clear();
         for (var i = 0; i < _drawList.OpaqueCount; i++) _batches.Add(_drawList[i]);
         for (var i = 0; i < _batches.Count; i++)

@@ -65,6 +65,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     public void Draw(Camera camera, float aspect, Vector3 sunDirection, RenderRegistry drawables)
     {
         if (_map is null) return;
+        _casters.MakeRoom(drawables);
         var eye = camera.Transform;
         Fit = ShadowFit.For(eye.Position, eye.Forward, camera.FieldOfView, aspect, camera.NearClip, MathF.Min(Distance, camera.FarClip), sunDirection, MapSize);
         _still.Begin(Fit, sunDirection);

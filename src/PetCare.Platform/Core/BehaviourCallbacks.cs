@@ -22,12 +22,24 @@ internal static class BehaviourCallbackTable
 
     private static BehaviourCallbacks Inspect(Type type)
     {
+        MakeDefaultComparers(type);
         var found = BehaviourCallbacks.None;
         if (Overrides(type, nameof(Behaviour.OnFrame))) found |= BehaviourCallbacks.Frame;
         if (Overrides(type, nameof(Behaviour.OnPhysicsStep))) found |= BehaviourCallbacks.PhysicsStep;
         if (Overrides(type, nameof(Behaviour.OnLateStep))) found |= BehaviourCallbacks.LateStep;
         if (Overrides(type, nameof(Behaviour.OnRootMotion))) found |= BehaviourCallbacks.RootMotion;
         return found;
+    }
+
+    /// <summary>
+    /// The runtime makes a type's default equality comparer the first time a list of that type
+    /// looks for an item, which is when a behaviour first leaves an engine list (a trail switched
+    /// off in flight): made here, for the type and the types it derives from, that is not in play.
+    /// </summary>
+    private static void MakeDefaultComparers(Type type)
+    {
+        for (var at = type; at is not null && at != typeof(object); at = at.BaseType)
+            _ = typeof(EqualityComparer<>).MakeGenericType(at).GetProperty(nameof(EqualityComparer<object>.Default))!.GetValue(null);
     }
 
     private static bool Overrides(Type type, string name)
