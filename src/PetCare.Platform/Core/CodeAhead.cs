@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using PetCare.Platform.Diagnostics;
@@ -5,26 +6,35 @@ using PetCare.Platform.Diagnostics;
 namespace PetCare.Platform.Core;
 
 /// <summary>
-/// Compiles the methods of a scene's behaviour types on a worker while the loading panel still
-/// shows, so the first frames after the switch run compiled callbacks instead of stopping to
-/// compile each on its first call. Compiling runs no code of the game's, so it is safe beside
-/// the running engine; a method that cannot be compiled ahead is left to its first call.
+/// Compiles the methods of a scene's behaviour types (or a scene's whole assembly) on a worker
+/// while the loading panel still shows, so the build's slices and the first frames after the
+/// switch run compiled code instead of stopping to compile each method on its first call.
+/// Compiling calls none of the game's methods, so it is safe beside the running engine; a
+/// method that cannot be compiled ahead is left to its first call.
 /// </summary>
-internal static class CodeAhead
+public static class CodeAhead
 {
+    private static readonly ConcurrentDictionary<Assembly, Task> Assemblies = new();
+
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static Task Compile(IReadOnlyCollection<Type> types) => Task.Run(() =>
+    public static Task Compile(IReadOnlyCollection<Type> types) => Task.Run(() => CompileAll(() => types));
+
+    /// <summary>Every type of the assembly, looked up on the worker too; once per process.</summary>
+    public static Task Compile(Assembly assembly)
+        => Assemblies.GetOrAdd(assembly, static whole => Task.Run(() => CompileAll(() => whole.GetTypes().Where(type => !type.IsNested))));
+
+    private static void CompileAll(Func<IEnumerable<Type>> types)
     {
         try
         {
-            foreach (var type in types) CompileType(type);
+            foreach (var type in types()) CompileType(type);
         }
         catch (Exception error)
         {
-            Log.Error($"Compiling a scene's code ahead failed ({error.GetType().Name}: {error.Message}); its first frames compile it instead.");
+            Log.Error($"Compiling code ahead failed ({error.GetType().Name}: {error.Message}); its first calls compile it instead.");
         }
-    });
+    }
 
     // With the type's lambdas and iterators, which the compiler nests in it.
     private static void CompileType(Type type)
