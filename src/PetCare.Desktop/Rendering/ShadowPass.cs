@@ -66,8 +66,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     {
         if (_map is null) return;
         _casters.MakeRoom(drawables);
+        _still.MakeRoom(drawables.Meshes.Count + drawables.HiddenCasters.Count);
         var eye = camera.Transform;
-        Fit = ShadowFit.For(eye.Position, eye.Forward, camera.FieldOfView, aspect, camera.NearClip, MathF.Min(Distance, camera.FarClip), sunDirection, MapSize);
+        Fit = ShadowFit.For(eye.Position, eye.Forward, camera.FieldOfView, aspect, camera.NearClip, MathF.Min(Distance, camera.FarClip), sunDirection, MapSize, Fit);
         _still.Begin(Fit, sunDirection);
         Gather(drawables.Meshes);
         Gather(drawables.HiddenCasters);
@@ -142,7 +143,8 @@ internal sealed unsafe class ShadowPass : IDisposable
     }
 
     /// <summary>
-    /// Opaque lit meshes whose reach overlaps the map, seen along the sun. Shapes lying flat on
+    /// Opaque lit meshes whose reach overlaps the map's square, seen along the sun (a held window
+    /// may have the view in its corners). Shapes lying flat on
     /// the ground (lawns, floors, paths, rugs) are left out: nothing lies under them to shade,
     /// and drawing them would fill the whole map for nothing.
     /// </summary>
@@ -161,7 +163,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         var (centre, radius) = _meshes.Bounds(renderer);
         if (radius < SmallestCaster * Fit.TexelSize) return false;
         var offset = Vector3.TransformNormal(centre - Fit.Centre, Fit.View);
-        return offset.X * offset.X + offset.Y * offset.Y < (Fit.Radius + radius) * (Fit.Radius + radius);
+        return MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) < Fit.Radius + radius;
     }
 
     public void Dispose()

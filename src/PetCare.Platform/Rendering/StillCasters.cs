@@ -17,6 +17,7 @@ public sealed class StillCasters
     private readonly List<MeshRenderer> _seen = new();
     private readonly List<MeshRenderer> _cached = new();
     private readonly List<MeshRenderer> _moving = new();
+    private readonly Stack<Track> _spare = new();
     private ShadowFit _fit;
     private Vector3 _sun;
     private bool _hasCache;
@@ -31,6 +32,19 @@ public sealed class StillCasters
     /// <summary>Whether the cached map must be drawn again this frame.</summary>
     public bool Redraw { get; private set; }
 
+    /// <summary>
+    /// Room for that many casters, their tracks made ahead, so casters coming into the shadow's
+    /// window in play (a turn of the view) allocate nothing. Tracks let go are kept for reuse.
+    /// </summary>
+    public void MakeRoom(int casters)
+    {
+        _tracks.EnsureCapacity(casters);
+        _seen.EnsureCapacity(casters);
+        _cached.EnsureCapacity(casters);
+        _moving.EnsureCapacity(casters);
+        for (var i = _tracks.Count + _spare.Count; i < casters; i++) _spare.Push(new Track());
+    }
+
     public void Begin(ShadowFit fit, Vector3 sunDirection)
     {
         _frame++;
@@ -43,7 +57,7 @@ public sealed class StillCasters
 
     public void Add(MeshRenderer caster)
     {
-        if (!_tracks.TryGetValue(caster, out var track)) _tracks[caster] = track = new Track();
+        if (!_tracks.TryGetValue(caster, out var track)) _tracks[caster] = track = NewTrack();
         var placement = caster.Transform.LocalToWorld;
         var changed = placement != track.Placement || caster.Mesh != track.Mesh || caster.Mesh.Version != track.Version;
         track.Placement = placement;
@@ -74,7 +88,7 @@ public sealed class StillCasters
         foreach (var (caster, track) in _tracks)
         {
             track.InCache = false;
-            if (track.SeenFrame != _frame) _tracks.Remove(caster);
+            if (track.SeenFrame != _frame && _tracks.Remove(caster)) _spare.Push(track);
         }
         for (var i = 0; i < _seen.Count; i++)
         {
@@ -82,6 +96,16 @@ public sealed class StillCasters
             track.InCache = track.StillFrames >= FramesToSettle;
             (track.InCache ? _cached : _moving).Add(_seen[i]);
         }
+    }
+
+    private Track NewTrack()
+    {
+        if (!_spare.TryPop(out var track)) return new Track();
+        // Nothing of the caster it followed before may carry over.
+        track.Mesh = null;
+        track.StillFrames = 0;
+        track.InCache = false;
+        return track;
     }
 
     private sealed class Track

@@ -22,6 +22,8 @@ public sealed class ShadowFitTests
     {
         const float near = 0.1f, distance = 20f;
         var fit = ShadowFit.For(eye, forward, fov, aspect, near, distance, Sun, MapSize);
+        // A fresh window always covers its own view, or holding one would never pay.
+        Assert.True(fit.Covers(eye, Vector3.Normalize(forward), fov, aspect, near, distance));
         foreach (var corner in FrustumCorners(eye, Vector3.Normalize(forward), fov, aspect, near, distance))
         {
             var clip = Vector4.Transform(new Vector4(corner, 1f), fit.ViewProjection);
@@ -102,6 +104,61 @@ public sealed class ShadowFitTests
         }
         // Each axis of the sun's view crosses a grid line about once a step.
         Assert.InRange(moves, 1, 3 * 5);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(40f, 0f)]
+    [InlineData(95f, 1.5f)]
+    [InlineData(180f, 0f)]
+    [InlineData(260f, -1f)]
+    [InlineData(330f, 0.5f)]
+    public void A_held_window_stays_put_while_the_view_turns_back_and_forth_over_a_grid_line_and_still_covers_it(float heading, float sideways)
+    {
+        var eye = new Vector3(sideways, 2f, 6f);
+        var line = heading;
+        while (Fresh(eye, line) == Fresh(eye, heading)) line += 0.1f;
+        ShadowFit? held = null;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var yaw = line + (frame % 2 == 0 ? -1f : 1f);
+            var fit = ShadowFit.For(eye, Heading(yaw), 60f, 16f / 9f, 0.1f, 20f, Sun, MapSize, held);
+            Assert.Equal(held ?? fit, fit);
+            held = fit;
+            foreach (var corner in FrustumCorners(eye, Vector3.Normalize(Heading(yaw)), 60f, 16f / 9f, 0.1f, 20f))
+            {
+                var clip = Vector4.Transform(new Vector4(corner, 1f), fit.ViewProjection);
+                Assert.InRange(MathF.Max(MathF.Abs(clip.X), MathF.Max(MathF.Abs(clip.Y), MathF.Abs(clip.Z))), 0f, 1f);
+            }
+        }
+        // Without holding, the same turns move the window every frame.
+        Assert.NotEqual(Fresh(eye, line - 1f), Fresh(eye, line + 1f));
+    }
+
+    private static Vector3 Heading(float degrees)
+    {
+        var yaw = degrees * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(yaw), -0.3f, -MathF.Cos(yaw));
+    }
+
+    private static ShadowFit Fresh(Vector3 eye, float heading) => ShadowFit.For(eye, Heading(heading), 60f, 16f / 9f, 0.1f, 20f, Sun, MapSize);
+
+    public enum Change { ViewLeaves, SunTurns, WiderView }
+
+    [Theory]
+    [InlineData(Change.ViewLeaves)]
+    [InlineData(Change.SunTurns)]
+    [InlineData(Change.WiderView)]
+    public void A_held_window_gives_way_to_a_fresh_fit_once_it_no_longer_fits_the_view(Change change)
+    {
+        var forward = new Vector3(0f, -0.3f, -1f);
+        var held = ShadowFit.For(new Vector3(1f, 2f, 6f), forward, 60f, 16f / 9f, 0.1f, 20f, Sun, MapSize);
+        var eye = change == Change.ViewLeaves ? new Vector3(9f, 2f, 6f) : new Vector3(1f, 2f, 6f);
+        var sun = change == Change.SunTurns ? Vector3.Normalize(Sun + new Vector3(0.01f, 0f, 0f)) : Sun;
+        var fov = change == Change.WiderView ? 61f : 60f;
+        var fit = ShadowFit.For(eye, forward, fov, 16f / 9f, 0.1f, 20f, sun, MapSize, held);
+        Assert.NotEqual(held, fit);
+        Assert.Equal(ShadowFit.For(eye, forward, fov, 16f / 9f, 0.1f, 20f, sun, MapSize), fit);
     }
 
     private static float Texel(ShadowFit fit, Vector3 point, int axis)

@@ -78,6 +78,28 @@ public sealed class StillCastersTests
         Assert.Equal([_wall, _blob], _still.Moving);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_caster_coming_into_the_window_allocates_nothing_once_room_is_made_and_a_reused_track_starts_unsettled(bool wallLetGo)
+    {
+        _still.MakeRoom(3);
+        Settle();
+        if (wallLetGo) Frame(Fit, Sun, [_blob]);
+        // In the place and shape of the wall: on the wall's old track it must still wait to settle.
+        var door = Caster("Door", Mesh.Box);
+        MeshRenderer[] casters = wallLetGo ? [_blob, door] : [_wall, _blob, door];
+        if (wallLetGo) Frame(Fit, Sun, [_blob]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame(Fit, Sun, casters);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.DoesNotContain(door, _still.Cached);
+        Assert.Equal([door], _still.Moving);
+    }
+
     private void Settle()
     {
         for (var frame = 0; frame <= StillCasters.FramesToSettle; frame++) Frame(Fit, Sun, [_wall, _blob]);
