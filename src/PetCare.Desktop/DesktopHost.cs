@@ -6,6 +6,7 @@ using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
 using PetCare.Platform.Hosting.Scripting;
 using PetCare.Platform.Input;
+using PetCare.Platform.Physics;
 using Raylib_cs;
 
 namespace PetCare.Desktop;
@@ -121,6 +122,8 @@ internal sealed class DesktopHost
                 StartTimes.Mark("frame 1 drawn");
                 // The start's profile is whole: written on a worker, so no frame waits for the file and play does not swell it.
                 _profileWritten = Task.Run(() => ProfileOptimization.StartProfile(null));
+                // While the menus show, so the first step of play runs compiled physics.
+                PhysicsWarmUp.Start();
             }
             _cost.End(DrawCalls.Take());
 

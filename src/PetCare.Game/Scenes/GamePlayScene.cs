@@ -35,6 +35,8 @@ public static class GamePlayScene
 
     public static IEnumerable<float> Build(Scene scene)
     {
+        // The build's own code first runs in its slices: compiled on a worker meanwhile, most of it is ready by then.
+        CodeAhead.Compile(typeof(GamePlayScene).Assembly);
         foreach (var share in HouseBuilder.Build()) yield return share * HouseShare;
 
         var look = PlayableCharacter.Look();
