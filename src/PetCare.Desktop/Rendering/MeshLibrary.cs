@@ -77,9 +77,13 @@ internal sealed class MeshLibrary : IDisposable
         return _built[mesh] = Upload(WeldedNow(mesh), mesh.Version);
     }
 
-    /// <summary>Apart from the lookup above, so the lambda's closure is not made on every draw.</summary>
+    /// <summary>
+    /// Apart from the lookup above, so the lambda's closure is not made on every draw. A weld
+    /// still queued behind the workers' other work is done here rather than waited for: the
+    /// wait for a busy queue cost the first frame of a scene up to a fifth of a second.
+    /// </summary>
     private Welded WeldedNow(Mesh mesh)
-        => _coming.Remove(mesh, out var coming) && coming.Version == mesh.Version
+        => _coming.Remove(mesh, out var coming) && coming.Version == mesh.Version && coming.Task.Status != TaskStatus.WaitingToRun
             ? LoadWorkers.ResultOr(coming.Task, () => Welded.Of(mesh))
             : Welded.Of(mesh);
 
