@@ -34,6 +34,7 @@ internal sealed class DrawList
             var renderer = meshes[i];
             var distance = Vector3.Distance(eye, renderer.Transform.Position);
             if (distance > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
+            if (!library.IsReady(renderer.Mesh)) continue;
             if (PassSwitches.Culling && library.Bounds(renderer) is var (centre, radius) && !view.Sees(centre, radius)) continue;
             var seeThrough = renderer.Material.Color.A < 0.99f;
             var slot = seeThrough ? --back : Count;

@@ -41,6 +41,14 @@ internal sealed class MeshLibrary : IDisposable
         return (Vector3.Transform(entry.Centre, placement), entry.Radius * MathF.Sqrt(stretch));
     }
 
+    /// <summary>
+    /// False while the mesh is being welded on a worker: drawing it now would make the frame wait
+    /// for the workers (a fifth of a second for the merged rooms on the first gameplay frame).
+    /// It is left out instead and comes in a frame or two later, under the scene's fade.
+    /// </summary>
+    public bool IsReady(Mesh mesh)
+        => !(_coming.TryGetValue(mesh, out var coming) && coming.Version == mesh.Version && !coming.Task.IsCompleted);
+
     /// <summary>Starts welding a built mesh on a worker, unless it is up at its version or on its way.</summary>
     public void UploadAhead(Mesh mesh)
     {
@@ -77,13 +85,9 @@ internal sealed class MeshLibrary : IDisposable
         return _built[mesh] = Upload(WeldedNow(mesh), mesh.Version);
     }
 
-    /// <summary>
-    /// Apart from the lookup above, so the lambda's closure is not made on every draw. A weld
-    /// still queued behind the workers' other work is done here rather than waited for: the
-    /// wait for a busy queue cost the first frame of a scene up to a fifth of a second.
-    /// </summary>
+    /// <summary>Apart from the lookup above, so the lambda's closure is not made on every draw.</summary>
     private Welded WeldedNow(Mesh mesh)
-        => _coming.Remove(mesh, out var coming) && coming.Version == mesh.Version && coming.Task.Status != TaskStatus.WaitingToRun
+        => _coming.Remove(mesh, out var coming) && coming.Version == mesh.Version
             ? LoadWorkers.ResultOr(coming.Task, () => Welded.Of(mesh))
             : Welded.Of(mesh);
 

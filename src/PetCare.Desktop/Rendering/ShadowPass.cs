@@ -150,7 +150,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// </summary>
     private bool CastsShadow(MeshRenderer renderer)
     {
-        if (!renderer.IsLive()) return false;
+        if (!renderer.IsLive() || !_meshes.IsReady(renderer.Mesh)) return false;
         var material = renderer.Material;
         if (material.Unlit || material.Color.A < 0.99f) return false;
         if (renderer.Mesh.Primitive is not null)
