@@ -27,17 +27,6 @@ internal sealed class BodyLink
 
     public RigidBody Body { get; }
 
-    /// <summary>
-    /// A static body never moves of itself, so it sleeps from its second step on: a scene's static
-    /// bodies fall asleep together as it starts, and the library's list of islands put to sleep
-    /// grows then, not a second into play.
-    /// </summary>
-    private void MakeStatic()
-    {
-        Body.MotionType = MotionType.Static;
-        Body.DeactivationTime = TimeSpan.Zero;
-    }
-
     public Transform Transform { get; }
 
     /// <summary>The rigid body component, or none for a static collider's body.</summary>
@@ -83,5 +72,16 @@ internal sealed class BodyLink
     {
         Transform.SetPositionAndRotation(position, rotation);
         PlaceAtTransform();
+    }
+
+    /// <summary>
+    /// A static body never moves of itself, so it sleeps from its second step on: a scene's static
+    /// bodies fall asleep together as it starts, and the library's list of islands put to sleep
+    /// grows then, not a second into play.
+    /// </summary>
+    private void MakeStatic()
+    {
+        Body.MotionType = MotionType.Static;
+        Body.DeactivationTime = TimeSpan.Zero;
     }
 }

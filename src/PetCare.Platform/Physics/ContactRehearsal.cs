@@ -19,8 +19,8 @@ namespace PetCare.Platform.Physics;
 internal sealed class ContactRehearsal(World world)
 {
     // A static body meets the few moving shapes near it; a moving body can lean on many.
-    internal const int StaticContacts = 3;
-    internal const int MovingContacts = 16;
+    private const int StaticContacts = 3;
+    private const int MovingContacts = 16;
 
     // Far above the shape ids the library counts up from one, so a rehearsed pair is never a real one.
     private const ulong FirstKey = ulong.MaxValue / 2;
