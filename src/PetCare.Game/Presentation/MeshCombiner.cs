@@ -19,6 +19,12 @@ public sealed class MeshCombiner : Behaviour
     /// <summary>The merged mesh's material; its colour tints every part's (white keeps them).</summary>
     public Material Material = new();
 
+    /// <summary>
+    /// Over ground this wide the merge is cut into square cells of this size, a mesh each, so the
+    /// view and the sun's map leave out the cells they do not take in; 0 keeps one mesh.
+    /// </summary>
+    public float CellSize;
+
     /// <summary>Merge as the scene wakes.</summary>
     public bool Runtime;
 
@@ -47,23 +53,48 @@ public sealed class MeshCombiner : Behaviour
         var parts = GameObject.GetComponentsInChildren<MeshRenderer>().Where(Mergeable).ToArray();
         // Nothing to merge leaves everything as it was, rather than an empty mesh to draw.
         if (parts.Length == 0) return;
-        var toCombiner = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
-        var merge = new MeshMerge();
-        foreach (var part in parts) merge.Add(part.Mesh, part.Transform.LocalToWorld * toCombiner, part.Material.Color);
-
+        var groups = parts.GroupBy(CellOf).ToArray();
         foreach (var part in parts)
         {
             if (part == own) continue;
             if (KeepSourceObjects) part.Enabled = false;
             else part.GameObject.SetActive(false);
         }
-        own ??= GameObject.AddComponent<MeshRenderer>();
-        own.Mesh = merge.Build(Name + " (merged)");
-        own.Material = Material;
-        own.BlobShadow = false;
-        own.Enabled = true;
-        Log.Info($"Merged {parts.Length} meshes of '{Name}' into one ({merge.VertexCount} vertices)");
+        // Every group is merged before any renderer takes its mesh: the combiner's own may be a part of one.
+        var merges = groups.Select(Merge).ToArray();
+        // A renderer on the combiner itself that was merged into a cell must not draw its own mesh as well.
+        if (own is not null) own.Enabled = false;
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var renderer = groups[i].Key is { } cell && groups.Length > 1 ? CellRenderer(cell) : own ??= GameObject.AddComponent<MeshRenderer>();
+            renderer.Mesh = merges[i].Build(renderer == own ? Name + " (merged)" : renderer.GameObject.Name);
+            renderer.Material = Material;
+            renderer.BlobShadow = false;
+            renderer.Enabled = true;
+        }
+        var vertices = merges.Sum(merge => merge.VertexCount);
+        Log.Info($"Merged {parts.Length} meshes of '{Name}' into {groups.Length} ({vertices} vertices)");
     }
+
+    private MeshMerge Merge(IEnumerable<MeshRenderer> parts)
+    {
+        var toCombiner = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+        var merge = new MeshMerge();
+        foreach (var part in parts) merge.Add(part.Mesh, part.Transform.LocalToWorld * toCombiner, part.Material.Color);
+        return merge;
+    }
+
+    /// <summary>The square of ground a part stands in, or none when it is wider than a cell (or cells are off): those go in the combiner's own mesh.</summary>
+    private (int X, int Z)? CellOf(MeshRenderer part)
+    {
+        if (CellSize <= 0f) return null;
+        if (MeshMerge.Widest(part.Transform.LocalToWorld) > CellSize) return null;
+        var at = part.Transform.Position;
+        return ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+    }
+
+    private MeshRenderer CellRenderer((int X, int Z) cell)
+        => new GameObject($"{Name} cell {cell.X},{cell.Z}", Transform).AddComponent<MeshRenderer>();
 
     private static bool Mergeable(MeshRenderer renderer)
         => renderer.Enabled && !renderer.Material.Unlit && renderer.Material.Color.A >= 1f && !renderer.BlobShadow

@@ -85,12 +85,12 @@ public static class GamePlayScene
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
         // The still scenery is merged last, with everything in place as at the wake, a frame a piece.
-        foreach (var root in scene.Roots)
-            foreach (var merge in root.GetComponentsInChildren<MeshCombiner>())
-            {
-                yield return 1f;
-                merge.CombineAhead();
-            }
+        // Listed first: a merge cut into cells adds objects to the scene being walked.
+        foreach (var merge in scene.Roots.SelectMany(root => root.GetComponentsInChildren<MeshCombiner>()).ToArray())
+        {
+            yield return 1f;
+            merge.CombineAhead();
+        }
         // The last merge apart from the work the engine does as a build ends.
         yield return 1f;
     }

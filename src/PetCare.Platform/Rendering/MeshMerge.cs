@@ -15,10 +15,10 @@ public sealed class MeshMerge
 
     public int VertexCount => _vertices.Count;
 
-    /// <summary>Adds a mesh (a built-in shape is triangulated) placed by the matrix, tinted by the colour.</summary>
+    /// <summary>Adds a mesh (a built-in shape is triangulated, small round ones coarser) placed by the matrix, tinted by the colour.</summary>
     public void Add(Mesh mesh, Matrix4x4 placement, Color color)
     {
-        var triangles = PrimitiveTriangles.Of(mesh);
+        var triangles = PrimitiveTriangles.Of(mesh, Widest(placement));
         var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
         // A mirroring placement turns faces inside out; swapping two corners turns them back.
         var mirrored = placement.GetDeterminant() < 0f;
@@ -35,6 +35,11 @@ public sealed class MeshMerge
                 _colors.Add(tints.Length == 0 ? color : Multiply(tints[k], color));
             }
     }
+
+    /// <summary>The longest of the placement's axes: how wide a unit shape it places is drawn at most.</summary>
+    public static float Widest(Matrix4x4 placement)
+        => MathF.Sqrt(MathF.Max(new Vector3(placement.M11, placement.M12, placement.M13).LengthSquared(),
+            MathF.Max(new Vector3(placement.M21, placement.M22, placement.M23).LengthSquared(), new Vector3(placement.M31, placement.M32, placement.M33).LengthSquared())));
 
     public Mesh Build(string name) => Mesh.FromTriangles(name, _vertices.ToArray(), _normals.ToArray(), _colors.ToArray());
 

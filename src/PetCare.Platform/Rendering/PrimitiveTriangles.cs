@@ -14,10 +14,40 @@ public static class PrimitiveTriangles
     private const int SphereRings = 12;
     private const int CapRings = 6;
 
+    // Widest sizes, in units, drawn with the coarser faces.
+    private const float SmallPart = 0.2f;
+    private const float MidPart = 0.5f;
+
     private static readonly Dictionary<PrimitiveShape, Mesh> Built = new();
+    private static readonly Dictionary<Detail, Mesh> Coarse = new();
 
     /// <summary>The triangles of a built-in shape, made once; a mesh built in code is its own.</summary>
     public static Mesh Of(Mesh mesh) => mesh.Primitive is { } shape ? Of(shape) : mesh;
+
+    /// <summary>
+    /// The triangles of a mesh drawn about <paramref name="across"/> units wide at most: a round
+    /// built-in shape that small is given fewer faces (a flower head in a bed needs no 352, and
+    /// each is drawn twice a frame, once for the shadow); anything else is as <see cref="Of(Mesh)"/>.
+    /// </summary>
+    public static Mesh Of(Mesh mesh, float across)
+    {
+        Detail? coarse = (mesh.Primitive, across) switch
+        {
+            (PrimitiveShape.Sphere, <= SmallPart) => new(PrimitiveShape.Sphere, 6, 8),
+            (PrimitiveShape.Sphere, <= MidPart) => new(PrimitiveShape.Sphere, 8, 12),
+            (PrimitiveShape.Capsule, <= SmallPart) => new(PrimitiveShape.Capsule, 3, 8),
+            _ => null,
+        };
+        if (coarse is not { } detail) return Of(mesh);
+        lock (Coarse)
+        {
+            if (!Coarse.TryGetValue(detail, out var built))
+                Coarse[detail] = built = detail.Shape == PrimitiveShape.Sphere ? Sphere(detail.Rings, detail.Slices) : Capsule(detail.Rings, detail.Slices);
+            return built;
+        }
+    }
+
+    private readonly record struct Detail(PrimitiveShape Shape, int Rings, int Slices);
 
     public static Mesh Of(PrimitiveShape shape)
     {

@@ -18,9 +18,9 @@ public sealed class MeshCombinerTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_built_in_shape_is_triangulated_at_its_unit_size_with_faces_and_normals_turned_outwards(PrimitiveShape shape, float width, float height)
+    public void Every_built_in_shape_is_triangulated_at_its_unit_size_with_faces_and_normals_turned_outwards(PrimitiveShape shape, float width, float height, float across)
     {
-        var mesh = PrimitiveTriangles.Of(shape);
+        var mesh = PrimitiveTriangles.Of(Mesh.Of(shape), across);
         var bounds = Bounds.Around(mesh.Vertices);
 
         Assert.Equal(new Vector3(width, height, width), Vector3.Round(bounds.Size * 1000f) / 1000f);
@@ -35,15 +35,36 @@ public sealed class MeshCombinerTests
         }
     }
 
-    public static TheoryData<PrimitiveShape, float, float> Shapes => new()
+    // Each shape as drawn at full size, and the round ones as drawn small (with fewer faces).
+    public static TheoryData<PrimitiveShape, float, float, float> Shapes => new()
     {
-        { PrimitiveShape.Box, 1f, 1f },
-        { PrimitiveShape.Sphere, 1f, 1f },
-        { PrimitiveShape.Capsule, 1f, 2f },
-        { PrimitiveShape.Cylinder, 1f, 1f },
-        { PrimitiveShape.Cone, 1f, 1f },
-        { PrimitiveShape.Plane, 1f, 0f },
+        { PrimitiveShape.Box, 1f, 1f, 1f },
+        { PrimitiveShape.Sphere, 1f, 1f, 1f },
+        { PrimitiveShape.Sphere, 1f, 1f, 0.4f },
+        { PrimitiveShape.Sphere, 1f, 1f, 0.1f },
+        { PrimitiveShape.Capsule, 1f, 2f, 1f },
+        { PrimitiveShape.Capsule, 1f, 2f, 0.1f },
+        { PrimitiveShape.Cylinder, 1f, 1f, 1f },
+        { PrimitiveShape.Cone, 1f, 1f, 1f },
+        { PrimitiveShape.Plane, 1f, 0f, 1f },
     };
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 0.13f, true)]
+    [InlineData(PrimitiveShape.Sphere, 0.38f, true)]
+    [InlineData(PrimitiveShape.Sphere, 2f, false)]
+    [InlineData(PrimitiveShape.Capsule, 0.1f, true)]
+    [InlineData(PrimitiveShape.Capsule, 1f, false)]
+    [InlineData(PrimitiveShape.Box, 0.1f, false)]
+    public void A_round_part_merged_small_is_given_fewer_faces(PrimitiveShape shape, float width, bool coarser)
+    {
+        var merge = new MeshMerge();
+        merge.Add(Mesh.Of(shape), Matrix4x4.CreateScale(width, width * 0.5f, width), Color.White);
+
+        var full = PrimitiveTriangles.Of(shape).Vertices.Length;
+        Assert.Equal(coarser, merge.VertexCount < full);
+        Assert.True(merge.VertexCount <= full);
+    }
 
     private sealed record Room(MeshCombiner Combiner, MeshRenderer[] Parts, MeshRenderer Lamp, MeshRenderer Wall);
 
@@ -154,5 +175,52 @@ public sealed class MeshCombinerTests
 
         Assert.Equal([glow], _engine.Render.Registry.Meshes);
         Assert.Same(Mesh.Sphere, glow.Mesh);
+    }
+
+    /// <summary>Grounds of four flower pots in two cells, a lawn wider than a cell, and a pot on the combiner itself.</summary>
+    private (MeshCombiner Combiner, MeshRenderer[] Pots, MeshRenderer Lawn) BuildGrounds()
+    {
+        MeshCombiner? combiner = null;
+        MeshRenderer[] pots = [];
+        MeshRenderer? lawn = null;
+        Stage.Load(_engine, () =>
+        {
+            var grounds = new GameObject("Grounds");
+            var own = grounds.AddComponent<MeshRenderer>();
+            own.Mesh = Mesh.Cylinder;
+            own.Material = new Material(Red);
+            pots =
+            [
+                own,
+                Part("Pot", grounds.Transform, Mesh.Cylinder, new Vector3(2f, 0f, 1f), Blue),
+                Part("Pot", grounds.Transform, Mesh.Sphere, new Vector3(12f, 0f, 3f), Red),
+                Part("Pot", grounds.Transform, Mesh.Box, new Vector3(14f, 0f, 9f), Blue),
+            ];
+            lawn = Part("Lawn", grounds.Transform, Mesh.Box, new Vector3(5f, -0.5f, 5f), Color.White);
+            lawn.Transform.LocalScale = new Vector3(30f, 1f, 20f);
+            combiner = grounds.AddComponent<MeshCombiner>();
+            combiner.CellSize = 10f;
+            combiner.Runtime = true;
+        });
+        return (combiner!, pots, lawn!);
+    }
+
+    [Fact]
+    public void Grounds_cut_into_cells_draw_a_mesh_a_cell_with_what_is_wider_than_a_cell_in_the_combiners_own()
+    {
+        var (combiner, pots, lawn) = BuildGrounds();
+        // Taken before the merge: the combiner's own renderer, one of the pots, is given the lawn's mesh.
+        var expected = pots.Append(lawn).SelectMany(part => PrimitiveTriangles.Of(part.Mesh).Vertices
+            .Select(v => (Vector3.Transform(v, part.Transform.LocalToWorld), part.Material.Color))).ToArray();
+        _engine.Tick(Stage.Frame);
+
+        var drawn = _engine.Render.Registry.Meshes;
+        var own = combiner.GetComponent<MeshRenderer>()!;
+        Assert.Equal(["Grounds", "Grounds cell 0,0", "Grounds cell 1,0"], drawn.Select(m => m.GameObject.Name).OrderBy(n => n, StringComparer.Ordinal));
+        // Every part is drawn once, where it stood, and only its own cell's mesh holds it.
+        var merged = drawn.SelectMany(r => r.Mesh.Vertices.Select((v, i) => (Vector3.Transform(v, r.Transform.LocalToWorld), r.Mesh.Colors[i])));
+        Assert.Equal(Rounded(expected), Rounded(merged));
+        Assert.Equal(PrimitiveTriangles.Of(Mesh.Box).Vertices.Length, own.Mesh.Vertices.Length);
+        Assert.Equal(2 * PrimitiveTriangles.Of(Mesh.Cylinder).Vertices.Length, drawn.Single(r => r.GameObject.Name == "Grounds cell 0,0").Mesh.Vertices.Length);
     }
 }

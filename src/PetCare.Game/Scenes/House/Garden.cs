@@ -42,7 +42,7 @@ public static class Garden
         BuildPond(still);
         BuildHutch(still);
         BuildBench(still);
-        HouseDressing.MergeForDrawing(still);
+        HouseDressing.MergeForDrawing(still, HouseDressing.GroundsCell);
         HouseDressing.Butterfly(garden);
         HouseDressing.GardenLights(garden);
         yield return 0.4f;

@@ -28,7 +28,7 @@ public static class GardenFence
         Side(fence, new Vector3(min.X, 0f, min.Y), new Vector3(min.X, 0f, max.Y), null);
         Side(fence, new Vector3(max.X, 0f, min.Y), new Vector3(max.X, 0f, max.Y), null);
         BuildGate(fence);
-        HouseDressing.MergeForDrawing(fence);
+        HouseDressing.MergeForDrawing(fence, HouseDressing.GroundsCell);
         Bounds(fence, min, max);
     }
 

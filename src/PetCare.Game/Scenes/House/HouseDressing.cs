@@ -14,6 +14,9 @@ namespace PetCare.Game.Scenes.House;
 /// </summary>
 public static class HouseDressing
 {
+    /// <summary>The cells the grounds' still scenery is merged in: a quarter of the garden's length, so a view of the house leaves out what lies behind it.</summary>
+    public const float GroundsCell = 7.5f;
+
     public static void SpinFan(Transform blades)
     {
         var fan = blades.GameObject.AddComponent<Fan>();
@@ -21,10 +24,14 @@ public static class HouseDressing
         fan.speed = 160f;
     }
 
-    /// <summary>Draws the room's still props as one mesh; their objects stay, so every collider keeps working.</summary>
-    public static void MergeForDrawing(Transform room)
+    /// <summary>
+    /// Draws the room's still props as one mesh (or one a cell of <paramref name="cellSize"/>
+    /// for ground too wide to be seen whole); their objects stay, so every collider keeps working.
+    /// </summary>
+    public static void MergeForDrawing(Transform room, float cellSize = 0f)
     {
         var combiner = room.GameObject.AddComponent<MeshCombiner>();
+        combiner.CellSize = cellSize;
         combiner.KeepSourceObjects = true;
         combiner.Runtime = true;
     }
