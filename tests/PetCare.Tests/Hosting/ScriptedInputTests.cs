@@ -96,6 +96,26 @@ public sealed class ScriptedInputTests
         Assert.Empty(_engine.LogBook.All);
     }
 
+    /// <summary>A click is played on a counted frame: finding its element builds no list of the scene's graphics.</summary>
+    [Fact]
+    public void Finding_the_element_to_click_allocates_nothing()
+    {
+        BuildMenu();
+        _engine.Tick(Stage.Frame);
+        UiLayout.TryFindCentre(_engine, "Play", out _);
+        UiLayout.TryFindCentre(_engine, "Missing", out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = UiLayout.TryFindCentre(_engine, "Play", out var centre);
+        var missing = UiLayout.TryFindCentre(_engine, "Missing", out _);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(found);
+        Assert.False(missing);
+        Assert.Equal(826.667f, centre.X, 0.01f);
+    }
+
     public static TheoryData<string, Action<Image>> Unclickable => new()
     {
         { "Missing", _ => { } },
