@@ -92,6 +92,7 @@ internal sealed class DesktopHost
         _engine.InputSource = _input;
         _engine.Audio.Device = audio;
         var ahead = new DrawAhead(sprites, ui.Images, world);
+        ahead.FollowStart(_engine.Scenes.Active);
         var targetFps = int.MinValue;
         var limit = _options.Frames ?? int.MaxValue;
         for (var frame = 1; frame <= limit && !Raylib.WindowShouldClose(); frame++)

@@ -45,6 +45,16 @@ internal sealed class DrawAhead
         _timeLeft = TimeLeft;
     }
 
+    /// <summary>
+    /// The scene the window opens on was built before there was a window to prepare for: its
+    /// pass starts at once, so what it paints lands in that scene's first second, not later in play.
+    /// </summary>
+    public void FollowStart(Scene opened)
+    {
+        Follow(opened);
+        _framesSinceSwitch = RestAfterSwitch;
+    }
+
     public void Advance(Engine engine)
     {
         _start = Stopwatch.GetTimestamp();
@@ -117,8 +127,8 @@ internal sealed class DrawAhead
             switch (components[i])
             {
                 case Image image:
-                    if (image.Sprite is { } picture) NoteSize(picture, ImageDrawer.AreaOf(image, picture, rect));
-                    foreach (var shown in image.AlsoShows) NoteSize(shown, ImageDrawer.AreaOf(image, shown, rect));
+                    if (image.Sprite is { } picture) NoteSize(picture, ImageDrawer.AreaOf(image, picture, rect), image.GrowsTo);
+                    foreach (var shown in image.AlsoShows) NoteSize(shown, ImageDrawer.AreaOf(image, shown, rect), image.GrowsTo);
                     break;
                 case RawImage { Texture: null, Sprite: { } sprite }:
                     NoteSize(sprite, rect);
@@ -133,9 +143,9 @@ internal sealed class DrawAhead
         }
     }
 
-    private void NoteSize(Sprite sprite, UiRect area)
+    private void NoteSize(Sprite sprite, UiRect area, float grows = 1f)
     {
-        var side = MathF.Max(area.Width, area.Height);
+        var side = MathF.Max(area.Width, area.Height) * grows;
         if (side > _largest.GetValueOrDefault(sprite)) _largest[sprite] = side;
     }
 

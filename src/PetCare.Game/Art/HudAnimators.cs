@@ -20,6 +20,9 @@ public static class HudAnimators
     /// <summary>The part below the help panel that slides and scales.</summary>
     public const string InfoBodyPart = "Body";
 
+    /// <summary>The help panel's body springs this much past its size as it opens.</summary>
+    public const float InfoPanelGrowsTo = 1.1f;
+
     private const float PopSeconds = 0.3f;
     private const float PanelSeconds = 0.35f;
 

@@ -134,7 +134,9 @@ public static class HudFactory
         var close = UiFactory.Button(body, Ink.WithAlpha(0.9f), cornerRadius: 44f);
         close.Navigation = NavigationMode.None;
         close.OnClick.AddConfigured(() => ui.showInfo(false));
-        UiFactory.Picture(UiFactory.Element("Icon", body, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(90f, 90f), new Vector2(0f, 0.5f)), HudSprites.Info, Sun).RaycastTarget = false;
+        var icon = UiFactory.Picture(UiFactory.Element("Icon", body, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(90f, 90f), new Vector2(0f, 0.5f)), HudSprites.Info, Sun);
+        icon.RaycastTarget = false;
+        icon.GrowsTo = HudAnimators.InfoPanelGrowsTo;
         var text = UiFactory.Element("InfoText", body, Vector2.Zero, new Vector2(140f, 0f), new Vector2(950f, 170f), Vector2.Zero);
         ui.infoText = UiFactory.Label(text, "", 42f, Color.White, TextAlignment.Left);
         panel.GameObject.AddComponent<Animator>().Controller = HudAnimators.InfoPanel(Vector3.Zero);

@@ -19,6 +19,12 @@ public sealed class Image : Graphic
     /// </summary>
     public Sprite[] AlsoShows = [];
 
+    /// <summary>
+    /// How much larger than its layout the image is drawn at most in play (a part that springs
+    /// past its size as it opens): the window paints its pictures ahead that large.
+    /// </summary>
+    public float GrowsTo = 1f;
+
     /// <summary>Corner radius in reference pixels, for a panel without a picture.</summary>
     public float CornerRadius;
 
