@@ -36,7 +36,15 @@ public sealed class FloatTextManager : Behaviour
         if (!_Instance.IsLive()) _Instance = this;
     }
 
-    protected override void OnFirstFrame() => camera = CameraManager.Instance?.CameraBrain?.OutputCamera;
+    // Texts made so far; those gone are hidden and shown again, since a copy of the template allocates.
+    private readonly List<FloatingText> _made = new();
+
+    protected override void OnFirstFrame()
+    {
+        camera = CameraManager.Instance?.CameraBrain?.OutputCamera;
+        // One made while the level starts, so the first text in play copies nothing.
+        if (TextPrefab.IsLive() && MainCanvas.IsLive()) Copy().GameObject.SetActive(false);
+    }
 
     /// <summary>A text over a point of the world. It stays until the game slows to half speed or less.</summary>
     public void ShowText(string text, Vector3 location, Color color)
@@ -69,6 +77,24 @@ public sealed class FloatTextManager : Behaviour
             Log.Error($"FloatTextManager on '{Name}' needs a text template and a canvas.");
             return null;
         }
-        return UiTemplate.Copy(TextPrefab.GameObject, MainCanvas.Transform).GetComponent<FloatingText>();
+        if (Gone() is not { } text) return Copy();
+        UiTemplate.PlaceLike(TextPrefab.Transform, text.Transform);
+        text.GameObject.SetActive(true);
+        text.Replay();
+        return text;
+    }
+
+    private FloatingText? Gone()
+    {
+        for (var i = 0; i < _made.Count; i++)
+            if (_made[i].IsLive() && !_made[i].GameObject.ActiveSelf && _made[i].Transform.Parent == MainCanvas!.Transform) return _made[i];
+        return null;
+    }
+
+    private FloatingText Copy()
+    {
+        var text = UiTemplate.Copy(TextPrefab!.GameObject, MainCanvas!.Transform).GetComponent<FloatingText>()!;
+        _made.Add(text);
+        return text;
     }
 }

@@ -9,9 +9,10 @@ using PetCare.Platform.UI;
 namespace PetCare.Game.Level;
 
 /// <summary>
-/// One pop-up text on the HUD. It lives as long as its pop-up animation once <see cref="Init"/>
+/// One pop-up text on the HUD. It shows as long as its pop-up animation once <see cref="Init"/>
 /// has run, and goes at once whenever the game runs at half speed or slower, so no pop-up hangs
-/// over a pause or a slow-motion moment.
+/// over a pause or a slow-motion moment. A text that has gone is hidden, for its manager to show
+/// again.
 /// </summary>
 public sealed class FloatingText : Behaviour
 {
@@ -30,15 +31,23 @@ public sealed class FloatingText : Behaviour
 
     protected override void OnFrame()
     {
-        if (Engine.Time.TimeScale <= RemovalTimeScale) GameObject.Destroy(GameObject);
+        if (Engine.Time.TimeScale <= RemovalTimeScale) Hide();
     }
 
-    /// <summary>Reads the pop-up animation's length and removes the text once it has played.</summary>
+    /// <summary>Plays the pop-up animation from its start, as on a fresh text.</summary>
+    public void Replay()
+    {
+        // The wait of an earlier showing, cut short by a slowed game, must not hide this one.
+        StopAllRoutines();
+        if (anim.IsLive() && anim.LayerCount > 0) anim.Play(anim.GetCurrentStateInfo(0).Name, 0, 0f);
+    }
+
+    /// <summary>Reads the pop-up animation's length and hides the text once it has played.</summary>
     public void Init()
     {
         anim = GetComponent<Animator>();
-        clipinfo.Clear();
-        if (anim.IsLive() && anim.LayerCount > 0) clipinfo.AddRange(anim.GetCurrentClips(0));
+        // Read once: a text shown again plays the same clips.
+        if (clipinfo.Count == 0 && anim.IsLive() && anim.LayerCount > 0) clipinfo.AddRange(anim.GetCurrentClips(0));
         time = clipinfo.Count > 0 ? clipinfo[0].Length : 0f;
         if (time <= 0f) Log.Error($"Floating text '{Name}' has no pop-up animation; it is removed at once.");
         StartRoutine(RemoveAfter(time));
@@ -58,6 +67,8 @@ public sealed class FloatingText : Behaviour
     private IEnumerator RemoveAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        GameObject.Destroy(GameObject);
+        Hide();
     }
+
+    private void Hide() => GameObject.SetActive(false);
 }

@@ -53,6 +53,8 @@ public sealed class TaskManager : Behaviour
         UnDoneTasks = GetTaskDetails.Count;
         TaskAnim = UI?.TaskCOuntImage?.GetComponent<Animator>();
         count = 0;
+        // Made while the activity starts, so the row is there before it is first shown.
+        MakePreviews(GetTaskDetails.Count);
     }
 
     /// <summary>Shows the badge at count/total and the panel with one preview per item, then starts counting from 0.</summary>
@@ -66,7 +68,7 @@ public sealed class TaskManager : Behaviour
             ShowFigure();
             ui.TaskPanel?.SetActive(true);
         }
-        RebuildPreviews();
+        ShowPreviews();
         count = 0;
     }
 
@@ -87,7 +89,7 @@ public sealed class TaskManager : Behaviour
             if (GetTaskDetails[i]?.ItemName != objects.ItemName) continue;
             GetTaskDetails.RemoveAt(i);
             UnDoneTasks = GetTaskDetails.Count;
-            RebuildPreviews();
+            ShowPreviews();
             Result();
         }
     }
@@ -111,27 +113,35 @@ public sealed class TaskManager : Behaviour
         if (UI?.TaskCountTxt is { } label && label.IsLive()) label.Value = TaskFigure.Of(count, TotalTask);
     }
 
-    private void RebuildPreviews()
+    /// <summary>
+    /// One preview per place in the row, each reused for whatever item stands there: the list
+    /// shown when the conversation ends and each delivery in play copy nothing.
+    /// </summary>
+    private void ShowPreviews()
     {
         if (UI?.ItemArea is not { } area || !area.IsLive()) return;
-        for (var i = area.ChildCount - 1; i >= 0; i--)
+        var shown = UI.ItemImage is { } template && template.IsLive() ? Math.Min(UnDoneTasks, GetTaskDetails.Count) : 0;
+        MakePreviews(shown);
+        for (var i = 0; i < area.ChildCount; i++)
         {
-            var child = area.GetChild(i).GameObject;
-            // Hidden at once so the area lays out only the new previews before the old ones are gone.
-            child.SetActive(false);
-            GameObject.Destroy(child);
+            var preview = area.GetChild(i).GameObject;
+            if (i < shown) Show(preview, GetTaskDetails[i]);
+            preview.SetActive(i < shown);
         }
-        if (UI.ItemImage is not { } template || !template.IsLive()) return;
-        var shown = Math.Min(UnDoneTasks, GetTaskDetails.Count);
-        for (var i = 0; i < shown; i++) AddPreview(template, area, GetTaskDetails[i]);
     }
 
-    private static void AddPreview(Image template, Transform area, TaskDetail? item)
+    /// <summary>Hidden copies of the template until the row has that many places.</summary>
+    private void MakePreviews(int places)
     {
-        var copy = UiTemplate.Copy(template.GameObject, area);
+        if (UI?.ItemArea is not { } area || !area.IsLive() || UI.ItemImage is not { } template || !template.IsLive()) return;
+        while (area.ChildCount < places) UiTemplate.Copy(template.GameObject, area).SetActive(false);
+    }
+
+    private static void Show(GameObject preview, TaskDetail? item)
+    {
         var name = item?.ItemName ?? "";
-        copy.Name = name;
-        if (copy.GetComponent<Image>() is { } picture) picture.Sprite = item?.ObjectImage;
-        if (copy.Transform.ChildCount > 0 && copy.Transform.GetChild(0).GetComponent<Text>() is { } label) label.Value = name;
+        preview.Name = name;
+        if (preview.GetComponent<Image>() is { } picture) picture.Sprite = item?.ObjectImage;
+        if (preview.Transform.ChildCount > 0 && preview.Transform.GetChild(0).GetComponent<Text>() is { } label) label.Value = name;
     }
 }

@@ -41,6 +41,9 @@ public static class UiTemplate
         return copy;
     }
 
+    /// <summary>Puts a copy back where its template sits, as a fresh copy would be.</summary>
+    public static void PlaceLike(Transform template, Transform copy) => Place(template, copy);
+
     private static void Place(Transform from, Transform to)
     {
         if (from is RectTransform rect && to is RectTransform copy)
@@ -84,6 +87,7 @@ public static class UiTemplate
         CopyGraphic(from, to);
         to.Sprite = from.Sprite;
         to.AlsoShows = from.AlsoShows;
+        to.GrowsTo = from.GrowsTo;
         to.CornerRadius = from.CornerRadius;
         to.OutlineWidth = from.OutlineWidth;
         to.OutlineColor = from.OutlineColor;

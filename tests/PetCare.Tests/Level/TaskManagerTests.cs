@@ -146,7 +146,8 @@ public sealed class TaskManagerTests : IDisposable
         Assert.Equal(["Seed", "Nut", "Berry"], _scene.Previews);
         Assert.Equal(3, _tasks.UnDoneTasks);
         Assert.Equal(0, _tasks.count);
-        Assert.Equal(3, _scene.Hud.ItemArea!.ChildCount);
+        // The delivered item's place is kept, hidden, for the next list: the row never grows.
+        Assert.Equal(Items.Length, _scene.Hud.ItemArea!.ChildCount);
     }
 
     [Fact]
