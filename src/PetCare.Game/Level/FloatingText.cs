@@ -37,7 +37,7 @@ public sealed class FloatingText : Behaviour
     /// <summary>Plays the pop-up animation from its start, as on a fresh text.</summary>
     public void Replay()
     {
-        // The wait of an earlier showing, cut short by a slowed game, must not hide this one.
+        // Hidden and shown again within a frame, it still has the wait of its earlier showing.
         StopAllRoutines();
         if (anim.IsLive() && anim.LayerCount > 0) anim.Play(anim.GetCurrentStateInfo(0).Name, 0, 0f);
     }

@@ -55,11 +55,15 @@ public sealed class LocalAnalytics : IAnalyticsService
         File.Move(path, old, overwrite: true);
     }
 
-    /// <summary>The file was checked to be regular (or missing) just before; CreateNew makes a missing one without following anything.</summary>
+    /// <summary>
+    /// The file was checked to be regular (or missing) just before; CreateNew makes a missing one
+    /// without following anything. A bare handle, not a stream: a screen logged during play
+    /// (a character chosen) takes no stream and no write buffer.
+    /// </summary>
     private static void Append(string path, byte[] line)
     {
         var mode = File.Exists(path) ? FileMode.Append : FileMode.CreateNew;
-        using var stream = new FileStream(path, mode, FileAccess.Write, FileShare.Read);
-        stream.Write(line);
+        using var file = File.OpenHandle(path, mode, FileAccess.Write, FileShare.Read);
+        RandomAccess.Write(file, line, RandomAccess.GetLength(file));
     }
 }

@@ -89,6 +89,33 @@ public sealed class FloatingTextTests : IDisposable
         Assert.Equal(0f, texts[0].time);
     }
 
+    /// <summary>
+    /// Texts that have gone are shown again: the next one pops up from its start and stays its
+    /// whole length, even when the one before was cut short by a slowed game.
+    /// </summary>
+    [Fact]
+    public void A_text_after_one_has_gone_pops_up_from_its_start_and_stays_its_whole_length()
+    {
+        Start();
+        _texts.ShowTextCenter("First");
+        _scene.Run(0.5f);
+        _scene.Engine.Time.TimeScale = 0.5f;
+        _scene.Step();
+        Assert.Empty(Shown());
+        _scene.Engine.Time.TimeScale = 1f;
+
+        var seconds = _texts.ShowTextCenter("Second");
+        _scene.Run(0.2f);
+        var text = Assert.Single(Shown());
+        Assert.Equal("Second", text.FloatText!.Value);
+        Assert.InRange(text.Transform.Find(FloatingTextFactory.BodyName)!.LocalScale.X, 0.9f, 1.2f);
+
+        _scene.Run(seconds - 0.3f);
+        Assert.Single(Shown());
+        _scene.Run(0.15f);
+        Assert.Empty(Shown());
+    }
+
     [Theory]
     [InlineData(0.5f, false)]
     [InlineData(0.51f, true)]

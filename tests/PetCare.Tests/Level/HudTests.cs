@@ -174,6 +174,26 @@ public sealed class HudTests : IDisposable
         Assert.Equal(0f, body.LocalScale.X);
     }
 
+    /// <summary>The window paints the help icon ahead as large as the panel springs; larger, and the opening paints it again in play.</summary>
+    [Fact]
+    public void The_help_panel_springs_no_larger_than_its_icon_is_painted_for()
+    {
+        var help = new Platform.Core.GameObject("Help").AddComponent<Strings>();
+        help.helpSentence = "Fly!";
+        var body = UI.infoPanel!.Transform.Find("Body")!;
+        var icon = body.Find("Icon")!.GetComponent<Platform.UI.Image>()!;
+
+        UI.HelpSentence(help);
+        var largest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _stage.Run(1);
+            largest = MathF.Max(largest, body.LocalScale.X);
+        }
+
+        Assert.InRange(largest, 1.05f, icon.GrowsTo);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
