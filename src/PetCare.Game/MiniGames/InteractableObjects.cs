@@ -35,13 +35,23 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
 
     private Routine? _pickUp;
 
+    // Made with the component: a method handed on as a new delegate allocates on every pick and throw.
+    private readonly Action _tick, _pick, _throwing;
+
+    public InteractableObjects()
+    {
+        _tick = TickUpdate;
+        _pick = Pick;
+        _throwing = Throwing;
+    }
+
     protected override void OnEnabled() => AddUpdate();
 
     protected override void OnDisabled() => RemoveUpdate();
 
-    public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(TickUpdate);
+    public void AddUpdate() => GameManager.Instance?.m_TickUpdate.Add(_tick);
 
-    public void RemoveUpdate() => GameManager.Instance?.m_TickUpdate.Remove(TickUpdate);
+    public void RemoveUpdate() => GameManager.Instance?.m_TickUpdate.Remove(_tick);
 
     protected override void OnFirstFrame() => GetRefferences();
 
@@ -83,7 +93,7 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
         if (PickButton is null) return;
         PickButton.GameObject.SetActive(true);
         PickButton.OnClick.RemoveAllListeners();
-        PickButton.OnClick.AddListener(Pick);
+        PickButton.OnClick.AddListener(_pick);
     }
 
     public void Pick()
@@ -122,7 +132,7 @@ public sealed class InteractableObjects : Behaviour, IUpdateOptimizer
         if (ThrowButton is null) return;
         ThrowButton.GameObject.SetActive(true);
         ThrowButton.OnClick.RemoveAllListeners();
-        ThrowButton.OnClick.AddListener(Throwing);
+        ThrowButton.OnClick.AddListener(_throwing);
     }
 
     public void Drop()
