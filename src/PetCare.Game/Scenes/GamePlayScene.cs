@@ -80,7 +80,13 @@ public static class GamePlayScene
         for (var i = 0; i < ActivityBuilders.Length; i++)
         {
             ActivityBuilders[i](context);
-            yield return CastShare + (1f - CastShare) * (i + 1) / ActivityBuilders.Length;
+            var share = CastShare + (1f - CastShare) * (i + 1) / ActivityBuilders.Length;
+            yield return share;
+            while (context.OwnSlices.TryDequeue(out var slice))
+            {
+                slice();
+                yield return share;
+            }
         }
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
