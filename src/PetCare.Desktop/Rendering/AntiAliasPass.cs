@@ -61,9 +61,12 @@ internal sealed class AntiAliasPass : IDisposable
         var size = new Vector2(_picture.Texture.Width, _picture.Texture.Height);
         Raylib.SetShaderValue(shader, _texel, Vector2.One / size, ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(shader);
+        // The picture covers the window whole: blending it over what is there would read every pixel for nothing.
+        Rlgl.DisableColorBlend();
         // Render textures are stored upside down: a negative source height flips them back.
         Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(0, 0, size.X, size.Y), Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

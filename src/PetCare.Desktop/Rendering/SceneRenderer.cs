@@ -102,6 +102,8 @@ internal sealed class SceneRenderer : IDisposable
         _batches.MakeRoom(drawables);
         _batches.Clear();
         for (var i = 0; i < _drawList.OpaqueCount; i++) _batches.Add(_drawList[i]);
+        // Opaque meshes and the sky cover what they draw: blending would read every pixel back for nothing.
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < _batches.Count; i++)
         {
             var batch = _batches[i];
@@ -109,6 +111,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         PassTimes.End(PassTimes.Pass.Opaque);
         _sky.Draw(camera, aspect, _lighting.SunDirection, _skyTint);
+        Rlgl.EnableColorBlend();
         PassTimes.End(PassTimes.Pass.Sky);
         // See-through meshes one at a time, farthest first, each blending over what is behind it.
         for (var i = _drawList.OpaqueCount; i < _drawList.Count; i++)
