@@ -29,9 +29,10 @@ internal sealed unsafe class ContactShadows : IDisposable
 
     public int Count { get; private set; }
 
-    private readonly ContactMap _map = new(MapSize);
+    private readonly ContactMap _map = new(MapSize, Capacity);
     private readonly bool _floatMap;
-    private float[] _upload = [];
+    // Room for the whole map, so no changed box, however large, grows it in play.
+    private readonly float[] _upload = new float[MapSize * MapSize * ContactMap.Channels];
 
     public ContactShadows()
     {
@@ -72,7 +73,6 @@ internal sealed unsafe class ContactShadows : IDisposable
     private void Upload(TexelBox box)
     {
         var rowLength = box.Width * ContactMap.Channels;
-        if (_upload.Length < rowLength * box.Height) _upload = new float[rowLength * box.Height];
         for (var row = 0; row < box.Height; row++)
             Array.Copy(_map.Pixels, ((box.Y + row) * MapSize + box.X) * ContactMap.Channels, _upload, row * rowLength, rowLength);
         Raylib.UpdateTextureRec(Texture, new Rectangle(box.X, box.Y, box.Width, box.Height), _upload.AsSpan(0, rowLength * box.Height));

@@ -7,7 +7,9 @@ namespace PetCare.Desktop.Rendering;
 /// <summary>
 /// The meshes one camera draws, those out of its view left out: opaque ones nearest first, so software GL's early depth test
 /// skips shading what they hide, then see-through ones farthest first, so each blends over
-/// what lies behind it. The arrays grow once and are reused every frame.
+/// what lies behind it. Opaque ones go by the far side of their bounds: what stands in a room
+/// or on the lawn comes before the floor, walls and grass round it, though their middles are
+/// nearer. The arrays grow once and are reused every frame.
 /// </summary>
 internal sealed class DrawList
 {
@@ -35,12 +37,13 @@ internal sealed class DrawList
             var distance = Vector3.Distance(eye, renderer.Transform.Position);
             if (distance > camera.CullDistanceFor(renderer.GameObject.Layer)) continue;
             if (!library.IsReady(renderer.Mesh)) continue;
-            if (PassSwitches.Culling && library.Bounds(renderer) is var (centre, radius) && !view.Sees(centre, radius)) continue;
+            var (centre, radius) = library.Bounds(renderer);
+            if (PassSwitches.Culling && !view.Sees(centre, radius)) continue;
             var seeThrough = renderer.Material.Color.A < 0.99f;
             var slot = seeThrough ? --back : Count;
             if (!seeThrough) Count++;
             _items[slot] = renderer;
-            _keys[slot] = seeThrough ? -distance : distance;
+            _keys[slot] = seeThrough ? -distance : Vector3.Distance(eye, centre) + radius;
         }
         OpaqueCount = Count;
         var seeThroughCount = meshes.Count - back;

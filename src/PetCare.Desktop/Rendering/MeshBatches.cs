@@ -26,9 +26,9 @@ internal sealed class MeshBatches
     }
 
     /// <summary>
-    /// When the scene's renderers have changed, gives each shape's batch room for all of them, so
-    /// a view that later takes in more of a shape than it has seen so far (a turn of the camera)
-    /// grows nothing on that frame.
+    /// When the scene's renderers have changed, gives each shape's batch room for all of them, and
+    /// the list of batches in use room for every shape, so a view that later takes in more of a
+    /// shape, or more shapes, than it has seen so far (a turn of the camera) grows nothing on that frame.
     /// </summary>
     public void MakeRoom(RenderRegistry drawables)
     {
@@ -39,6 +39,7 @@ internal sealed class MeshBatches
         Tally(drawables.Meshes);
         Tally(drawables.HiddenCasters);
         foreach (var (mesh, count) in _counts) BatchFor(mesh).MakeRoom(count);
+        _inUse.EnsureCapacity(_byMesh.Count);
     }
 
     /// <summary>Adds the renderer to its shape's batch; batches keep the order they were first used in.</summary>

@@ -36,9 +36,7 @@ internal sealed class MeshLibrary : IDisposable
     {
         var entry = EntryFor(renderer.Mesh);
         var placement = renderer.Transform.LocalToWorld;
-        var stretch = MathF.Max(new Vector3(placement.M11, placement.M12, placement.M13).LengthSquared(),
-            MathF.Max(new Vector3(placement.M21, placement.M22, placement.M23).LengthSquared(), new Vector3(placement.M31, placement.M32, placement.M33).LengthSquared()));
-        return (Vector3.Transform(entry.Centre, placement), entry.Radius * MathF.Sqrt(stretch));
+        return (Vector3.Transform(entry.Centre, placement), entry.Radius * MeshMerge.Widest(placement));
     }
 
     /// <summary>

@@ -23,12 +23,17 @@ internal sealed class TextDrawer : IDisposable
 
     private static readonly Vector2[] ShadowDirection = [new(Diagonal, Diagonal)];
 
+    internal const int LineBytes = 1024;
+
     private readonly Fonts _fonts = new();
     private readonly Shader? _outline = ShaderFiles.Load("text.vs", "text-outline.fs");
     private readonly int _outlineColor;
     private readonly int _outlineReach;
     private readonly TextLayout _layout = new();
-    private byte[] _shownPart = new byte[256];
+    // A line's bytes as raylib takes them (UTF-8, ending in a zero), written afresh for each line
+    // drawn: one buffer for all labels, with room for a long line, so a new or longer line of
+    // text grows nothing.
+    private byte[] _lineBytes = new byte[LineBytes];
 
     public TextDrawer()
     {
@@ -101,18 +106,14 @@ internal sealed class TextDrawer : IDisposable
     /// <summary>The line's first characters, laid out where the whole line is, so a reveal does not move the words.</summary>
     private unsafe void DrawLine(TextLine line, int shown, Font font, Vector2 position, float size, Raylib_cs.Color tint)
     {
-        var bytes = line.Utf8;
-        if (shown < line.Length)
-        {
-            var chars = line.Chars;
-            if (shown > 0 && char.IsHighSurrogate(chars[shown - 1])) shown--;
-            var length = System.Text.Encoding.UTF8.GetByteCount(chars[..shown]);
-            if (_shownPart.Length <= length) _shownPart = new byte[Math.Max(length + 1, _shownPart.Length * 2)];
-            bytes.AsSpan(0, length).CopyTo(_shownPart);
-            _shownPart[length] = 0;
-            bytes = _shownPart;
-        }
-        fixed (byte* start = bytes) Raylib.DrawTextEx(font, (sbyte*)start, position, size, 0f, tint);
+        var chars = line.Chars;
+        if (shown < line.Length && shown > 0 && char.IsHighSurrogate(chars[shown - 1])) shown--;
+        chars = chars[..Math.Min(shown, line.Length)];
+        var length = System.Text.Encoding.UTF8.GetByteCount(chars);
+        if (_lineBytes.Length <= length) _lineBytes = new byte[Math.Max(length + 1, _lineBytes.Length * 2)];
+        System.Text.Encoding.UTF8.GetBytes(chars, _lineBytes);
+        _lineBytes[length] = 0;
+        fixed (byte* start = _lineBytes) Raylib.DrawTextEx(font, (sbyte*)start, position, size, 0f, tint);
     }
 
     private static Vector2 Snap(Vector2 position) => new(MathF.Round(position.X), MathF.Round(position.Y));

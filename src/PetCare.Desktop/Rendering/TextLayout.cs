@@ -4,36 +4,45 @@ using Raylib_cs;
 
 namespace PetCare.Desktop.Rendering;
 
-/// <summary>
-/// A laid-out line: where it stands in the label's text, its width, and its characters as raylib
-/// takes them (UTF-8, ending in a zero).
-/// </summary>
-internal readonly record struct TextLine(string Source, int Start, int Length, float Width, byte[] Utf8)
+/// <summary>A laid-out line: where it stands in the label's text, and its width.</summary>
+internal readonly record struct TextLine(string Source, int Start, int Length, float Width)
 {
     public ReadOnlySpan<char> Chars => Source.AsSpan(Start, Length);
 }
 
 /// <summary>
 /// Breaks text into lines that fit a width; keeps the last result per label so unchanged text
-/// costs nothing, and lays a changed text out into the label's old lines and bytes, so a label
-/// that changes (a new line of dialogue, a figure counting up) allocates nothing once its
-/// buffers have grown to fit. Labels of destroyed objects are forgotten once the cache has grown.
+/// costs nothing, and lays a changed text out into the label's old list of lines, so a label
+/// that changes (a new line of dialogue, a figure counting up) allocates nothing once that list
+/// has grown to fit. Labels of destroyed objects are forgotten once the cache has grown. A label
+/// laid out for the first time takes a list made up front, so one that first shows in play (a
+/// subtitle, a line of dialogue) allocates nothing either.
 /// </summary>
 internal sealed class TextLayout
 {
     private const int PruneAbove = 256;
 
-    private readonly Dictionary<Text, (string Value, uint Font, float Size, float Width, List<TextLine> Lines)> _cache = new();
+    private const int ListsAhead = 64;
+    private const int LinesAhead = 8;
+
+    private readonly Dictionary<Text, (string Value, uint Font, float Size, float Width, List<TextLine> Lines)> _cache = new(PruneAbove + 1);
     private readonly List<Text> _dead = new();
-    private byte[] _measured = new byte[256];
+    private readonly Stack<List<TextLine>> _spare = new(ListsAhead);
+    // Room for a long paragraph's bytes, so measuring one grows nothing in play.
+    private byte[] _measured = new byte[TextDrawer.LineBytes];
     private int _pruneAt = PruneAbove;
+
+    public TextLayout()
+    {
+        for (var i = 0; i < ListsAhead; i++) _spare.Push(new List<TextLine>(LinesAhead));
+    }
 
     public List<TextLine> Lines(Text text, Font font, float size, float maxWidth)
     {
         var known = _cache.TryGetValue(text, out var cached);
         if (known && cached.Value == text.Value && cached.Font == font.Texture.Id && cached.Size == size && cached.Width == maxWidth)
             return cached.Lines;
-        var lines = known ? cached.Lines : new List<TextLine>(2);
+        var lines = known ? cached.Lines : _spare.TryPop(out var spare) ? spare : new List<TextLine>(LinesAhead);
         Break(text.Value, font, size, maxWidth, lines);
         _cache[text] = (text.Value, font.Texture.Id, size, maxWidth, lines);
         if (_cache.Count > _pruneAt) Prune();
@@ -44,7 +53,12 @@ internal sealed class TextLayout
     {
         foreach (var text in _cache.Keys)
             if (text.IsDestroyed) _dead.Add(text);
-        foreach (var text in _dead) _cache.Remove(text);
+        foreach (var text in _dead)
+        {
+            if (!_cache.Remove(text, out var gone)) continue;
+            gone.Lines.Clear();
+            _spare.Push(gone.Lines);
+        }
         _dead.Clear();
         _pruneAt = Math.Max(PruneAbove, _cache.Count * 2);
     }
@@ -55,7 +69,6 @@ internal sealed class TextLayout
     /// </summary>
     private void Break(string value, Font font, float size, float maxWidth, List<TextLine> lines)
     {
-        var old = lines.Count;
         var count = 0;
         var paragraphStart = 0;
         while (paragraphStart <= value.Length)
@@ -71,29 +84,21 @@ internal sealed class TextLayout
                 if (lineEnd == lineStart) (lineStart, lineEnd) = (wordStart, wordEnd);
                 else if (Measure(font, value.AsSpan(lineStart, wordEnd - lineStart), size) > maxWidth)
                 {
-                    Set(lines, count++, old, value, lineStart, lineEnd - lineStart, font, size);
+                    Set(lines, count++, value, lineStart, lineEnd - lineStart, font, size);
                     (lineStart, lineEnd) = (wordStart, wordEnd);
                 }
                 else lineEnd = wordEnd;
                 wordStart = wordEnd + 1;
             }
-            Set(lines, count++, old, value, lineStart, lineEnd - lineStart, font, size);
+            Set(lines, count++, value, lineStart, lineEnd - lineStart, font, size);
             paragraphStart = paragraphEnd + 1;
         }
         if (count < lines.Count) lines.RemoveRange(count, lines.Count - count);
     }
 
-    /// <summary>Line <paramref name="index"/> takes the bytes the label's line of that place had, when they are long enough.</summary>
-    private unsafe void Set(List<TextLine> lines, int index, int old, string source, int start, int length, Font font, float size)
+    private void Set(List<TextLine> lines, int index, string source, int start, int length, Font font, float size)
     {
-        var chars = source.AsSpan(start, length);
-        var byteCount = Encoding.UTF8.GetByteCount(chars);
-        var bytes = index < old && lines[index].Utf8.Length > byteCount ? lines[index].Utf8 : new byte[byteCount + 1];
-        Encoding.UTF8.GetBytes(chars, bytes);
-        bytes[byteCount] = 0;
-        float width;
-        fixed (byte* at = bytes) width = Raylib.MeasureTextEx(font, (sbyte*)at, size, 0f).X;
-        var line = new TextLine(source, start, length, width, bytes);
+        var line = new TextLine(source, start, length, Measure(font, source.AsSpan(start, length), size));
         if (index < lines.Count) lines[index] = line;
         else lines.Add(line);
     }

@@ -7,6 +7,13 @@ namespace PetCare.Desktop.Rendering;
 /// <summary>Draws a trail as a ribbon that faces the eye, narrowing and fading to its tail.</summary>
 internal static class TrailDrawing
 {
+    /// <summary>
+    /// Calls the one GL entry point only trails and pictures use, as the renderer is made: the
+    /// runtime allocates as it binds a native function on its first call, which would otherwise
+    /// fall on the frame the first trail shows.
+    /// </summary>
+    public static void BindAhead() => Rlgl.Color4ub(255, 255, 255, 255);
+
     public static void Draw(TrailRenderer trail, Vector3 eye)
     {
         Rlgl.DisableBackfaceCulling();

@@ -34,6 +34,7 @@ internal sealed class WorldDrawing : IDisposable
         if (_renderer is null)
         {
             _renderer = new SceneRenderer(_targets, _sprites);
+            TrailDrawing.BindAhead();
             StartTimes.Mark("scene renderer");
         }
         _renderer.Draw(engine);

@@ -22,7 +22,7 @@ internal sealed class BodyLink
         Body.Tag = this;
         Transform = transform;
         Owner = owner;
-        if (owner is null) Body.MotionType = MotionType.Static;
+        if (owner is null) MakeStatic();
     }
 
     public RigidBody Body { get; }
@@ -72,5 +72,16 @@ internal sealed class BodyLink
     {
         Transform.SetPositionAndRotation(position, rotation);
         PlaceAtTransform();
+    }
+
+    /// <summary>
+    /// A static body never moves of itself, so it sleeps from its second step on: a scene's static
+    /// bodies fall asleep together as it starts, and the library's list of islands put to sleep
+    /// grows then, not a second into play.
+    /// </summary>
+    private void MakeStatic()
+    {
+        Body.MotionType = MotionType.Static;
+        Body.DeactivationTime = TimeSpan.Zero;
     }
 }

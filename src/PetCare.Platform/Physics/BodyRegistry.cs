@@ -11,7 +11,7 @@ namespace PetCare.Platform.Physics;
 /// A collider joins the nearest enabled rigid body above it, else a static body of its own;
 /// before each step this is checked again, so re-parenting and new or removed rigid bodies take effect.
 /// </summary>
-internal sealed class BodyRegistry(PhysicsWorld owner, World world, TriggerTracker triggers)
+internal sealed class BodyRegistry(PhysicsWorld owner, World world, TriggerTracker triggers, ContactRehearsal rehearsal)
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<BodyLink> _links = new();
@@ -58,10 +58,9 @@ internal sealed class BodyRegistry(PhysicsWorld owner, World world, TriggerTrack
     public void Add(Rigidbody rigidbody)
     {
         if (rigidbody.Link is not null) return;
-        var link = new BodyLink(world, rigidbody.Transform, rigidbody);
+        var link = NewLink(rigidbody.Transform, rigidbody);
         rigidbody.World = owner;
         rigidbody.Link = link;
-        _links.Add(link);
         rigidbody.Configure(link.Body, rigidbody.Engine.Time.FixedDeltaTime);
         link.PlaceAtTransform();
         foreach (var collider in _colliders)
@@ -126,13 +125,20 @@ internal sealed class BodyRegistry(PhysicsWorld owner, World world, TriggerTrack
         var link = rigidbody?.Link;
         if (link is null)
         {
-            link = new BodyLink(world, collider.Transform, null);
-            _links.Add(link);
+            link = NewLink(collider.Transform, null);
         }
         link.Colliders.Add(collider);
         collider.Link = link;
         BuildShape(collider);
         if (link.Owner is null) link.PlaceAtTransform();
+    }
+
+    private BodyLink NewLink(Transform transform, Rigidbody? rigidbody)
+    {
+        var link = new BodyLink(world, transform, rigidbody);
+        _links.Add(link);
+        rehearsal.Joined(link.Body);
+        return link;
     }
 
     private void Detach(Collider collider)

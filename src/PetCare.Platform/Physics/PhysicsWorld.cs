@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly World _world = new();
     private readonly RayLog _rays = new();
     private readonly TriggerTracker _triggers;
+    private readonly ContactRehearsal _rehearsal;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
     private readonly DynamicTree.SweepCastFilterPost _enteredFromOutside;
@@ -45,7 +46,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _engine = engine;
         _world.BroadPhaseFilter = new ContactFilter(Layers);
         _triggers = new TriggerTracker(engine.Lifecycle, _world.DynamicTree, Layers);
-        Bodies = new BodyRegistry(this, _world, _triggers);
+        _rehearsal = new ContactRehearsal(_world);
+        Bodies = new BodyRegistry(this, _world, _triggers, _rehearsal);
         _rayFilter = Queryable;
         _sweepFilter = Queryable;
         _enteredFromOutside = static result => result.Lambda > 0f;
@@ -111,7 +113,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         if (!(fixedDelta > 0f) || !float.IsFinite(fixedDelta)) return;
         Bodies.BeforeStep(fixedDelta);
+        _rehearsal.BeforeStep();
         _world.Step(fixedDelta, multiThread: false);
+        _rehearsal.AfterStep();
         Bodies.AfterStep();
         _triggers.Detect(Bodies.Colliders);
         _triggers.Dispatch();

@@ -19,13 +19,18 @@ public sealed class ContactMap
     private const float HeightRim = 1.5f;
 
     private readonly int[] _stamps;
-    private readonly List<TexelBox> _drawn = new();
-    private readonly List<TexelBox> _changed = new();
-    private readonly List<(Vector4 Patch, int Layer)> _placed = new();
+    private readonly List<TexelBox> _drawn;
+    private readonly List<TexelBox> _changed;
+    private readonly List<(Vector4 Patch, int Layer)> _placed;
     private int _frame;
 
-    public ContactMap(int size)
+    /// <summary>A map of size × size texels, with room made for as many patches as are drawn at once.</summary>
+    public ContactMap(int size, int patches = 8)
     {
+        _drawn = new List<TexelBox>(patches);
+        // The last draw's boxes and this one's.
+        _changed = new List<TexelBox>(2 * patches);
+        _placed = new List<(Vector4, int)>(patches);
         Size = size;
         Pixels = new float[size * size * Channels];
         _stamps = new int[size * size * 2];

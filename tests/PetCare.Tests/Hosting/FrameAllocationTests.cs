@@ -6,6 +6,7 @@ using PetCare.Game.Persistence;
 using PetCare.Game.Scenes;
 using PetCare.Platform.Core;
 using PetCare.Platform.Hosting;
+using PetCare.Tests.Level;
 using PetCare.Tests.Storage;
 
 /// <summary>
@@ -19,6 +20,10 @@ public sealed class FrameAllocationTests : IDisposable
     private const int Frames = 720;
     private const int WindowSettledFrom = 150;
     private const int WindowFrames = 240;
+    // The flight through the house is counted in the window only: played in this process, the
+    // tiered compiler's few kilobytes as a method turns hot fall on one frame or another of it
+    // when the machine is busy.
+    private const int FlightFrames = 460;
 
     private readonly TestDataFolder _folder = new();
 
@@ -83,39 +88,53 @@ public sealed class FrameAllocationTests : IDisposable
         return allocating;
     }
 
-    /// <summary>The window's half on the lighter scenes (a menu; the parrot, physics and trails in the playground): the drawing of a house frame is slow in software GL.</summary>
+    /// <summary>
+    /// The window's half: a menu, the playground (the parrot, physics and trails) and the house
+    /// with the parrot flying through it. The house is drawn slowly in software GL, so it plays
+    /// only the flight, and counts from its first second on.
+    /// </summary>
     [WindowFact]
     public void Settled_frames_in_the_window_allocate_nothing_and_count_their_draw_calls()
     {
-        var runs = new[] { SceneNames.MainMenu, PlaygroundScene.Name }.Select(Start).ToList();
+        WindowRun[] plays =
+        [
+            new(SceneNames.MainMenu, WindowFrames, WindowSettledFrom, FirstDrawn: 1, []),
+            new(PlaygroundScene.Name, WindowFrames, WindowSettledFrom, FirstDrawn: 1, []),
+            // The house's first frame is under its loading cover, which leaves the world undrawn.
+            new(SceneNames.FreeRoam, FlightFrames, 61, FirstDrawn: 2, ["--input", Path.Join(GamePlayRun.ScriptsFolder(), "flight-climb.txt")]),
+        ];
+        var runs = plays.Select(play => (play, Game: Start(play))).ToList();
         var faults = new List<string>();
-        foreach (var (scene, game, trace) in runs)
+        foreach (var (play, game) in runs)
         {
             using (game)
             {
-                var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(120));
-                Assert.True(code == 0, $"{scene}: {errors}");
+                var (code, _, errors) = game.Wait(TimeSpan.FromSeconds(180));
+                Assert.True(code == 0, $"{play.Scene}: {errors}");
             }
-            var frames = File.ReadAllLines(trace).Select(line => JsonDocument.Parse(line).RootElement).ToList();
-            Assert.Equal(WindowFrames, frames.Count);
-            var allocating = frames.Skip(WindowSettledFrom - 1).Where(f => f.GetProperty("alloc").GetInt64() > 0)
+            var frames = File.ReadAllLines(TraceOf(play)).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+            Assert.Equal(play.Frames, frames.Count);
+            var allocating = frames.Skip(play.SettledFrom - 1).Where(f => f.GetProperty("alloc").GetInt64() > 0)
                 .Select(f => $"{f.GetProperty("frame")}: {f.GetProperty("alloc")} B").ToList();
-            if (allocating.Count > 0) faults.Add($"{scene} allocated on {string.Join(", ", allocating)}");
-            if (frames.Any(f => f.GetProperty("draws").GetInt32() <= 0)) faults.Add($"{scene} has a frame with no draw calls counted");
+            if (allocating.Count > 0) faults.Add($"{play.Scene} allocated on {string.Join(", ", allocating)}");
+            if (frames.Skip(play.FirstDrawn - 1).Any(f => f.GetProperty("draws").GetInt32() <= 0)) faults.Add($"{play.Scene} has a frame with no draw calls counted");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    private sealed record WindowRun(string Scene, int Frames, int SettledFrom, int FirstDrawn, string[] Arguments);
 
     // The runtime's tiered compiler allocates a little on the thread whose call first makes a
     // method hot; in the window that moment follows the wall clock, so it is switched off here
     // to count only what the game's own frames allocate.
     private static readonly Dictionary<string, string> WithoutTiering = new() { ["DOTNET_TieredCompilation"] = "0" };
 
-    private (string Scene, GameProcess Game, string Trace) Start(string scene)
+    private string TraceOf(WindowRun play) => _folder.File(play.Scene + ".jsonl");
+
+    private GameProcess Start(WindowRun play)
     {
-        var trace = _folder.File(scene + ".jsonl");
-        string[] args = ["--scene", scene, "--data-dir", _folder.File(scene + "-data"), "--uncapped",
-            "--frames", WindowFrames.ToString(), "--trace", trace, "--seed", "3"];
-        return (scene, GameProcess.StartInWindow(args, WithoutTiering), trace);
+        string[] args = ["--scene", play.Scene, "--data-dir", _folder.File(play.Scene + "-data"), "--uncapped",
+            "--frames", play.Frames.ToString(), "--trace", TraceOf(play), "--seed", "3", .. play.Arguments];
+        return GameProcess.StartInWindow(args, WithoutTiering);
     }
 }

@@ -16,10 +16,13 @@ public sealed class ScriptedInput : IInputSource
     private readonly IReadOnlyList<ScriptAction> _actions;
     private readonly IInputSource? _device;
     private readonly Engine _engine;
-    private readonly HashSet<Key> _heldKeys = new();
+    // Room made up front for what a script holds or asks for at once, so its first key, click
+    // or screenshot adds nothing to the frame's allocations.
+    private const int Room = 16;
+    private readonly HashSet<Key> _heldKeys = new(Room);
     private readonly bool[] _heldButtons = new bool[3];
-    private readonly List<int> _releaseNextFrame = new();
-    private readonly List<string> _screenshots = new();
+    private readonly List<int> _releaseNextFrame = new(Room);
+    private readonly List<string> _screenshots = new(Room);
     private int _next;
     private Vector2? _pointer;
 
