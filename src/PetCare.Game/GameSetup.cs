@@ -27,7 +27,7 @@ public static class GameSetup
     /// <summary>The rest of <see cref="Install"/>: sounds, controls and physics rules (the slower part, as it loads the physics engine).</summary>
     public static void InstallSystems(Engine engine)
     {
-        PlaceSounds.SynthesizeAhead();
+        SoundSynthesis.SynthesizeAhead(typeof(SoundBank), typeof(PlaceSounds));
         PlayerControls.Bind(engine.Input.Controls);
         // A carried object sits at the beak, inside the parrot's capsule: it must not shove its carrier.
         PhysicsWorld.For(engine).IgnoreLayerCollision(Layers.Player, Layers.Carried);

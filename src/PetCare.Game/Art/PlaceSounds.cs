@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using PetCare.Platform.Audio;
 
 namespace PetCare.Game.Art;
@@ -35,14 +34,6 @@ public static class PlaceSounds
     public static IReadOnlyList<AudioClip> All { get; } = [FlapA, FlapB, StepA, StepB, DoorCreak, Meow, Hiss, Swish, Bump, Squeak, Chime];
 
     public static IReadOnlyList<AudioClip> Loops { get; } = [GardenAmbience, RoomTone];
-
-    /// <summary>
-    /// Makes the sounds on a worker thread (a tenth of a second of sums, touching nothing else),
-    /// so the scene that first uses them does not spend one long frame on them; a use that comes
-    /// first waits for them as it would have made them.
-    /// </summary>
-    public static void SynthesizeAhead()
-        => ThreadPool.QueueUserWorkItem(_ => RuntimeHelpers.RunClassConstructor(typeof(PlaceSounds).TypeHandle));
 
     /// <summary>A whoosh of air: noise shaped to the wing's band, swelling fast and dying away, over a soft low thump.</summary>
     private static Func<float, float> Flap(int seed, float pitch)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PetCare.Platform.Audio;
 
 namespace PetCare.Game.Art;
@@ -15,6 +16,17 @@ internal static class SoundSynthesis
 
     private const float EdgeSeconds = 0.004f;
     private const float SeamSeconds = 0.5f;
+
+    /// <summary>
+    /// Makes each bank's sounds (its static clips) on a worker thread, touching nothing else, so
+    /// the scene that first uses them does not spend a long frame on them (the interface sounds
+    /// took 14 ms of the main menu's build, the house's a tenth of a second); a use that comes
+    /// first waits for them as it would have made them.
+    /// </summary>
+    public static void SynthesizeAhead(params Type[] banks)
+    {
+        foreach (var bank in banks) ThreadPool.QueueUserWorkItem(_ => RuntimeHelpers.RunClassConstructor(bank.TypeHandle));
+    }
 
     /// <summary>The wave as it is, scaled to the peak.</summary>
     public static AudioClip Clip(string name, float seconds, Func<float, float> wave)

@@ -82,7 +82,8 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         gameManager = GameManager.Instance;
         // The completion panel counts its coins up a numeral a frame; they are all made now, not on its frames.
         _ = Numerals.Of(0);
-        SetCoins(0);
+        // Shown, not saved: a save and its reload here took 2-5 ms of the scene's first frame.
+        ShowCoins();
         if (MainGroup is not null) MainGroup.Alpha = 0f;
         _mainAnimator = MainGroup?.GetComponent<Animator>();
         groundMechanics = gameManager?.Player?.GetComponent<GroundMechanics>();
@@ -173,7 +174,12 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         if (DataManager.Instance is not { } data) return;
         data.SetCoins(activity.Cash, TaskCoinTxt);
         // The balance label would otherwise keep showing the balance before the second payment.
-        if (PlayerCoinsTxt.IsLive()) PlayerCoinsTxt.Value = data.GetCoins().ToString(CultureInfo.InvariantCulture);
+        ShowCoins();
+    }
+
+    private void ShowCoins()
+    {
+        if (PlayerCoinsTxt.IsLive() && DataManager.Instance is { } data) PlayerCoinsTxt.Value = data.GetCoins().ToString(CultureInfo.InvariantCulture);
     }
 
     public void Focus(bool focus)

@@ -34,55 +34,87 @@ public sealed class MeshCombiner : Behaviour
     /// </summary>
     public bool KeepSourceObjects;
 
+    private (MergePlan Plan, Task<MeshMerge[]> Bake)? _baking;
+
     protected override void OnWake()
     {
         if (Runtime) Combine();
     }
 
-    /// <summary>Merges a combiner that would merge at the wake now instead, once: a scene built in slices spreads its merges over frames.</summary>
-    public void CombineAhead()
+    /// <summary>
+    /// Starts merging, once, a combiner that would merge at the wake: the parts and where they
+    /// stand are read now and their triangles baked on a worker; <see cref="FinishAhead"/> puts the
+    /// merged meshes in place. A scene built in slices bakes a merge while a frame is drawn.
+    /// </summary>
+    public void StartAhead()
     {
         if (!Runtime) return;
         Runtime = false;
-        Combine();
+        if (Plan() is not { } plan) return;
+        _baking = (plan, Task.Run(() => Bake(plan)));
+    }
+
+    /// <summary>Puts a merge started ahead in place, waiting for its bake if it is still going.</summary>
+    public void FinishAhead()
+    {
+        if (_baking is not var (plan, bake)) return;
+        _baking = null;
+        Apply(plan, bake.GetAwaiter().GetResult());
     }
 
     public void Combine()
     {
-        var own = GetComponent<MeshRenderer>();
-        var parts = GameObject.GetComponentsInChildren<MeshRenderer>().Where(Mergeable).ToArray();
         // Nothing to merge leaves everything as it was, rather than an empty mesh to draw.
-        if (parts.Length == 0) return;
+        if (Plan() is { } plan) Apply(plan, Bake(plan));
+    }
+
+    /// <summary>The parts to merge, each cell's meshes as placed in the combiner's space; none when nothing can be merged.</summary>
+    private MergePlan? Plan()
+    {
+        var parts = GameObject.GetComponentsInChildren<MeshRenderer>().Where(Mergeable).ToArray();
+        if (parts.Length == 0) return null;
+        var toCombiner = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
         var groups = parts.GroupBy(CellOf).ToArray();
-        foreach (var part in parts)
+        var placed = groups.Select(group => group.Select(part => new PlacedMesh(part.Mesh, part.Transform.LocalToWorld * toCombiner, part.Material.Color)).ToArray());
+        return new MergePlan(parts, [.. groups.Select(group => group.Key)], [.. placed]);
+    }
+
+    // Reads only the plan's meshes, so it may run on a worker.
+    private static MeshMerge[] Bake(MergePlan plan)
+        => [.. plan.Groups.Select(group =>
+        {
+            var merge = new MeshMerge();
+            foreach (var part in group) merge.Add(part.Mesh, part.Placement, part.Color);
+            return merge;
+        })];
+
+    private void Apply(MergePlan plan, MeshMerge[] merges)
+    {
+        var own = GetComponent<MeshRenderer>();
+        foreach (var part in plan.Parts)
         {
             if (part == own) continue;
             if (KeepSourceObjects) part.Enabled = false;
             else part.GameObject.SetActive(false);
         }
-        // Every group is merged before any renderer takes its mesh: the combiner's own may be a part of one.
-        var merges = groups.Select(Merge).ToArray();
         // A renderer on the combiner itself that was merged into a cell must not draw its own mesh as well.
         if (own is not null) own.Enabled = false;
-        for (var i = 0; i < groups.Length; i++)
+        for (var i = 0; i < merges.Length; i++)
         {
-            var renderer = groups[i].Key is { } cell && groups.Length > 1 ? CellRenderer(cell) : own ??= GameObject.AddComponent<MeshRenderer>();
+            var renderer = plan.Cells[i] is { } cell && merges.Length > 1 ? CellRenderer(cell) : own ??= GameObject.AddComponent<MeshRenderer>();
             renderer.Mesh = merges[i].Build(renderer == own ? Name + " (merged)" : renderer.GameObject.Name);
             renderer.Material = Material;
             renderer.BlobShadow = false;
             renderer.Enabled = true;
         }
         var vertices = merges.Sum(merge => merge.VertexCount);
-        Log.Info($"Merged {parts.Length} meshes of '{Name}' into {groups.Length} ({vertices} vertices)");
+        Log.Info($"Merged {plan.Parts.Length} meshes of '{Name}' into {merges.Length} ({vertices} vertices)");
     }
 
-    private MeshMerge Merge(IEnumerable<MeshRenderer> parts)
-    {
-        var toCombiner = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
-        var merge = new MeshMerge();
-        foreach (var part in parts) merge.Add(part.Mesh, part.Transform.LocalToWorld * toCombiner, part.Material.Color);
-        return merge;
-    }
+    private sealed record PlacedMesh(Mesh Mesh, Matrix4x4 Placement, Color Color);
+
+    /// <summary>The parts, and a cell (none for the combiner's own mesh) and its placed meshes per merged mesh.</summary>
+    private sealed record MergePlan(MeshRenderer[] Parts, (int X, int Z)?[] Cells, PlacedMesh[][] Groups);
 
     /// <summary>The square of ground a part stands in, or none when it is wider than a cell (or cells are off): those go in the combiner's own mesh.</summary>
     private (int X, int Z)? CellOf(MeshRenderer part)

@@ -80,19 +80,29 @@ public static class GamePlayScene
         for (var i = 0; i < ActivityBuilders.Length; i++)
         {
             ActivityBuilders[i](context);
-            yield return CastShare + (1f - CastShare) * (i + 1) / ActivityBuilders.Length;
+            var share = CastShare + (1f - CastShare) * (i + 1) / ActivityBuilders.Length;
+            yield return share;
+            while (context.OwnSlices.TryDequeue(out var slice))
+            {
+                slice();
+                yield return share;
+            }
         }
         context.Activities.Order();
         context.Cutscenes.FillInto(story.Timelines);
-        // The still scenery is merged last, with everything in place as at the wake, a frame a piece.
+        // The still scenery is merged last, with everything in place as at the wake, a frame a piece:
+        // each merge is baked on a worker while a frame is drawn and put in place in the next slice.
         // Listed first: a merge cut into cells adds objects to the scene being walked.
+        MeshCombiner? baking = null;
         foreach (var merge in scene.Roots.SelectMany(root => root.GetComponentsInChildren<MeshCombiner>()).ToArray())
         {
             yield return 1f;
-            merge.CombineAhead();
+            baking?.FinishAhead();
+            merge.StartAhead();
+            baking = merge;
         }
-        // The last merge apart from the work the engine does as a build ends.
         yield return 1f;
+        baking?.FinishAhead();
     }
 
     /// <summary>

@@ -87,6 +87,9 @@ public static class LevelSelectionScene
         // Latest first: the focus starts on the newest open level.
         var cards = selection.ActivityParent!.Children.Select(child => child.GetComponent<Button>()!).Reverse().ToArray<Selectable>();
         selection.GameObject.AddComponent<FirstFocus>().Controls = cards;
+        // A card leads to the gameplay scene: its build's code is compiled on a worker while the list
+        // shows, not from that build's first slice on, which then waited for the compiler.
+        CodeAhead.Compile(typeof(GamePlayScene).Assembly);
     }
 
     /// <summary>A locked card stays solid, only greyed: the room behind would make it hard to read.</summary>

@@ -8,9 +8,10 @@ namespace PetCare.Platform.Core;
 /// <summary>
 /// Compiles the methods of a scene's behaviour types (or a scene's whole assembly) on a worker
 /// while the loading panel still shows, so the build's slices and the first frames after the
-/// switch run compiled code instead of stopping to compile each method on its first call.
-/// Compiling calls none of the game's methods, so it is safe beside the running engine; a
-/// method that cannot be compiled ahead is left to its first call.
+/// switch run compiled code instead of stopping to compile each method on its first call; each
+/// behaviour type's table of callbacks is made on the way. Neither calls any of the game's
+/// methods, so it is safe beside the running engine; a method that cannot be compiled ahead is
+/// left to its first call.
 /// </summary>
 public static class CodeAhead
 {
@@ -36,10 +37,12 @@ public static class CodeAhead
         }
     }
 
-    // With the type's lambdas and iterators, which the compiler nests in it.
+    // With the type's lambdas and iterators, which the compiler nests in it. A behaviour type's
+    // callbacks are looked up too: done at the end of the gameplay build, that took 10 ms of its last slice.
     private static void CompileType(Type type)
     {
         if (type.ContainsGenericParameters) return;
+        if (type.IsSubclassOf(typeof(Behaviour))) BehaviourCallbackTable.For(type);
         foreach (var method in type.GetMethods(Declared)) CompileMethod(method);
         foreach (var constructor in type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)) CompileMethod(constructor);
         foreach (var nested in type.GetNestedTypes(BindingFlags.NonPublic)) CompileType(nested);

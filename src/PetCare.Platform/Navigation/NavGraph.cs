@@ -36,12 +36,26 @@ public sealed class NavGraph
 
     /// <summary>A grid of points over the top of each floor box, joined where neighbours are close in reach and height.</summary>
     public static NavGraph FromFloors(IEnumerable<BoxCollider> floors, float spacing = 0.5f, float maxStep = 0.3f)
+        => FromBoxes(Boxes(floors), spacing, maxStep);
+
+    /// <summary>
+    /// As <see cref="FromFloors"/>, with the floors read now and the graph built on a worker: a
+    /// scene built in slices takes it a slice later (a garden's took 5-10 ms of a frame).
+    /// </summary>
+    public static Task<NavGraph> FromFloorsOnWorker(IEnumerable<BoxCollider> floors, float spacing = 0.5f, float maxStep = 0.3f)
+    {
+        var boxes = Boxes(floors);
+        return Task.Run(() => FromBoxes(boxes, spacing, maxStep));
+    }
+
+    private static (Vector3 Centre, Vector3 Size)[] Boxes(IEnumerable<BoxCollider> floors)
+        => [.. floors.Select(floor => (floor.Transform.TransformPoint(floor.Center), floor.Size * floor.Transform.LossyScale))];
+
+    private static NavGraph FromBoxes((Vector3 Centre, Vector3 Size)[] floors, float spacing, float maxStep)
     {
         var graph = new NavGraph(spacing, maxStep);
-        foreach (var floor in floors)
+        foreach (var (centre, size) in floors)
         {
-            var centre = floor.Transform.TransformPoint(floor.Center);
-            var size = floor.Size * floor.Transform.LossyScale;
             var top = centre.Y + size.Y / 2f;
             var columns = Math.Max(1, (int)(size.X / spacing));
             var rows = Math.Max(1, (int)(size.Z / spacing));

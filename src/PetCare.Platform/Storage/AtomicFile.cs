@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace PetCare.Platform.Storage;
 
 /// <summary>
@@ -58,7 +56,11 @@ public static class AtomicFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) MakeFolder(folder);
 
-        var temporary = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}.tmp";
+        // Not the cryptographic generator: its first call loads a native library, 4-6 ms of the
+        // frame that first saves. CreateNew is what keeps a planted name from being written through.
+        Span<byte> name = stackalloc byte[6];
+        Random.Shared.NextBytes(name);
+        var temporary = $"{path}.{Convert.ToHexStringLower(name)}.tmp";
         // CreateNew fails on anything already there, a link included, instead of following it.
         using var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try

@@ -68,8 +68,11 @@ public sealed class MeshCombinerTests
 
     private sealed record Room(MeshCombiner Combiner, MeshRenderer[] Parts, MeshRenderer Lamp, MeshRenderer Wall);
 
-    /// <summary>A turned, moved room with a table, a nested chair, a mirrored stool, an unlit lamp and a wall the camera may cut away.</summary>
-    private Room BuildRoom(bool keepSources = false)
+    /// <summary>
+    /// A turned, moved room with a table, a nested chair, a mirrored stool, an unlit lamp and a wall
+    /// the camera may cut away; merged at the wake, or started ahead as a sliced build does.
+    /// </summary>
+    private Room BuildRoom(bool keepSources = false, bool ahead = false)
     {
         MeshCombiner? combiner = null;
         MeshRenderer[] parts = [];
@@ -94,6 +97,8 @@ public sealed class MeshCombinerTests
             combiner = room.AddComponent<MeshCombiner>();
             combiner.Runtime = true;
             combiner.KeepSourceObjects = keepSources;
+            // Its bake is put in place by the test's FinishAhead, as the build's next slice does.
+            if (ahead) combiner.StartAhead();
         });
         return new Room(combiner!, parts, lamp!, wall!);
     }
@@ -108,10 +113,13 @@ public sealed class MeshCombinerTests
         return renderer;
     }
 
-    [Fact]
-    public void The_merged_mesh_keeps_every_part_where_it_was_in_the_world_in_its_own_colour()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_merged_mesh_keeps_every_part_where_it_was_in_the_world_in_its_own_colour(bool ahead)
     {
-        var room = BuildRoom();
+        var room = BuildRoom(ahead: ahead);
+        room.Combiner.FinishAhead();
         _engine.Tick(Stage.Frame);
         // Switched off, the parts still stand where they stood.
         var expected = room.Parts.SelectMany(part => PrimitiveTriangles.Of(part.Mesh).Vertices
@@ -149,10 +157,13 @@ public sealed class MeshCombinerTests
         Assert.True(checkedFaces > 0);
     }
 
-    [Fact]
-    public void Keeping_the_sources_leaves_their_objects_and_colliders_on_and_only_stops_them_drawing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Keeping_the_sources_leaves_their_objects_and_colliders_on_and_only_stops_them_drawing(bool ahead)
     {
-        var room = BuildRoom(keepSources: true);
+        var room = BuildRoom(keepSources: true, ahead: ahead);
+        room.Combiner.FinishAhead();
         _engine.Tick(Stage.Frame);
 
         Assert.All(room.Parts, part => Assert.True(part.GameObject.ActiveInHierarchy && !part.Enabled));
@@ -178,7 +189,7 @@ public sealed class MeshCombinerTests
     }
 
     /// <summary>Grounds of four flower pots in two cells, a lawn wider than a cell, and a pot on the combiner itself.</summary>
-    private (MeshCombiner Combiner, MeshRenderer[] Pots, MeshRenderer Lawn) BuildGrounds()
+    private (MeshCombiner Combiner, MeshRenderer[] Pots, MeshRenderer Lawn) BuildGrounds(bool ahead = false)
     {
         MeshCombiner? combiner = null;
         MeshRenderer[] pots = [];
@@ -201,17 +212,22 @@ public sealed class MeshCombinerTests
             combiner = grounds.AddComponent<MeshCombiner>();
             combiner.CellSize = 10f;
             combiner.Runtime = true;
+            // Its bake is put in place by the test's FinishAhead, as the build's next slice does.
+            if (ahead) combiner.StartAhead();
         });
         return (combiner!, pots, lawn!);
     }
 
-    [Fact]
-    public void Grounds_cut_into_cells_draw_a_mesh_a_cell_with_what_is_wider_than_a_cell_in_the_combiners_own()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Grounds_cut_into_cells_draw_a_mesh_a_cell_with_what_is_wider_than_a_cell_in_the_combiners_own(bool ahead)
     {
-        var (combiner, pots, lawn) = BuildGrounds();
+        var (combiner, pots, lawn) = BuildGrounds(ahead);
         // Taken before the merge: the combiner's own renderer, one of the pots, is given the lawn's mesh.
         var expected = pots.Append(lawn).SelectMany(part => PrimitiveTriangles.Of(part.Mesh).Vertices
             .Select(v => (Vector3.Transform(v, part.Transform.LocalToWorld), part.Material.Color))).ToArray();
+        combiner.FinishAhead();
         _engine.Tick(Stage.Frame);
 
         var drawn = _engine.Render.Registry.Meshes;

@@ -26,8 +26,10 @@ public sealed class NavGraphTests
         _ledge = Floor("Ledge", new Vector3(10f, 0.5f, 0f), new Vector3(2f, 1f, 2f));   // a metre up, apart
     }
 
-    [Fact]
-    public void Nodes_join_every_neighbour_within_reach_and_a_step_in_index_order_however_the_floors_lie()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Nodes_join_every_neighbour_within_reach_and_a_step_in_index_order_however_the_floors_lie(bool onWorker)
     {
         // Across zero both ways, a step up within reach of the lawn's edge, and one too high.
         var floors = new[]
@@ -37,8 +39,11 @@ public sealed class NavGraphTests
             Floor("Shelf", new Vector3(-3.7f, 0.5f, -1.1f), new Vector3(1.3f, 1f, 1.3f)),
         };
 
-        var graph = NavGraph.FromFloors(floors);
+        var graph = onWorker ? await NavGraph.FromFloorsOnWorker(floors) : NavGraph.FromFloors(floors);
 
+        // The same grid whichever thread builds it.
+        var grid = NavGraph.FromFloors(floors);
+        Assert.Equal(Enumerable.Range(0, grid.NodeCount).Select(grid.Node), Enumerable.Range(0, graph.NodeCount).Select(graph.Node));
         var reach = graph.Spacing * 1.5f;
         for (var a = 0; a < graph.NodeCount; a++)
         {

@@ -13,15 +13,19 @@ public sealed class ActivityBook(Transform container)
 {
     private readonly SortedDictionary<int, Activity> _activities = new();
 
+    // Kept as they come: the first call of the runtime's Max over the keys compiled its vector
+    // code on the spot, 7-10 ms of the gameplay load's slice.
+    private int _highest = -1;
+
     public void Add(int index, Activity activity)
     {
         if (!_activities.TryAdd(index, activity)) throw new InvalidOperationException($"Activity {index} is built twice.");
+        _highest = Math.Max(_highest, index);
     }
 
     public void Order()
     {
-        if (_activities.Count == 0) return;
-        for (var index = 0; index <= _activities.Keys.Max(); index++)
+        for (var index = 0; index <= _highest; index++)
         {
             if (!_activities.TryGetValue(index, out var activity))
             {

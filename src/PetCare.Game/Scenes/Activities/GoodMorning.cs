@@ -76,6 +76,16 @@ public static class GoodMorning
             PointOn();
         });
 
+        tasks.OnTaskComplete.AddConfigured(() => GuideBeacon.Instance?.Hide());
+        tasks.OnTaskComplete.AddConfigured(() => activity.ActivityComplete(1f));
+        // The first activity's build meets the story's code first: its cutscenes get a slice of their own.
+        context.OwnSlices.Enqueue(() => Story(context, activity, director, tasks, PointOn));
+        return activity;
+    }
+
+    /// <summary>The night, the morning, then the owner's request, whose end sets the tasks and shows the way.</summary>
+    private static void Story(ActivityContext context, Activity activity, SceneDirector director, TaskManager tasks, Action pointOn)
+    {
         var night = OwnerNightConversation.Build(context, activity.Transform);
         var morning = OwnerWakeUpFromSleep.Build(context, activity.Transform);
         var ask = Ask(context, activity);
@@ -84,10 +94,7 @@ public static class GoodMorning
         morning.Then(director.Later(0.5f, ask.TriggerDialogue));
         ask.dialogues.DialogueEndEvent.AddConfigured(tasks.SetTasks);
         ask.dialogues.DialogueEndEvent.AddConfigured(() => context.Hud.UI.HelpSentence(activity.GetComponent<Strings>()!));
-        ask.dialogues.DialogueEndEvent.AddConfigured(PointOn);
-        tasks.OnTaskComplete.AddConfigured(() => GuideBeacon.Instance?.Hide());
-        tasks.OnTaskComplete.AddConfigured(() => activity.ActivityComplete(1f));
-        return activity;
+        ask.dialogues.DialogueEndEvent.AddConfigured(pointOn);
     }
 
     private static InteractableObjects Hide(OwnersThings.Thing thing, Vector3 at, bool branch, Transform parent)

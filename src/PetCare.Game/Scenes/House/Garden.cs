@@ -24,7 +24,7 @@ public static class Garden
     private static readonly Color Leaves = Color.FromHex("#4e9a3f");
     private static readonly Color Timber = Color.FromHex("#a8764a");
 
-    /// <summary>In three slices: the grounds, the paths the animals walk, then the animals.</summary>
+    /// <summary>In two slices: the grounds (the paths the animals walk are worked out on a worker meanwhile), then the animals.</summary>
     public static IEnumerable<float> Build(Transform world)
     {
         var garden = new GameObject("Garden", world).Transform;
@@ -45,10 +45,9 @@ public static class Garden
         HouseDressing.MergeForDrawing(still, HouseDressing.GroundsCell);
         HouseDressing.Butterfly(garden);
         HouseDressing.GardenLights(garden);
-        yield return 0.4f;
-        var graph = NavGraph.FromFloors([lawn.GetComponent<BoxCollider>()!]);
-        yield return 0.7f;
-        AddAnimals(garden, graph);
+        var graph = NavGraph.FromFloorsOnWorker([lawn.GetComponent<BoxCollider>()!]);
+        yield return 0.5f;
+        AddAnimals(garden, graph.GetAwaiter().GetResult());
     }
 
     private static void BuildPaths(Transform garden)

@@ -11,7 +11,7 @@ namespace PetCare.Game.Scenes.House;
 /// </summary>
 public static class HouseBuilder
 {
-    private const float Slices = 8f;
+    private const float Slices = 7f;
 
     private static readonly Func<Transform, Transform>[] Rooms = [LivingRoom.Build, Kitchen.Build, Bedroom.Build, Bathroom.Build];
 

@@ -51,9 +51,8 @@ public static class WallKit
             Frame(wall.Transform, line, along, left, right, opening);
             start = right;
         }
+        // Not merged: the cutaway hides a wall's pieces on their own, and as boxes they are drawn with every other box in one call.
         Piece(wall.Transform, line, along, across, start, to, 0f, height, negative, positive);
-        // One mesh per wall: few draw calls, and the cutaway still hides a wall at a time.
-        HouseDressing.MergeForDrawing(wall.Transform);
         return wall;
     }
 
