@@ -30,7 +30,7 @@ public sealed class MeshCombiner : Behaviour
 
     /// <summary>
     /// Leaves the parts' objects on and switches off only their renderers, so the colliders and
-    /// whatever else they carry keep working (walls and furniture merged for drawing only).
+    /// whatever else they carry keep working (furniture and garden merged for drawing only).
     /// </summary>
     public bool KeepSourceObjects;
 
