@@ -34,7 +34,7 @@ internal sealed class UiRenderer : IDisposable
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            var above = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent).Alpha : 1f;
+            var above = CanvasGroup.AlphaAbove(canvas);
             DrawBelow(canvas.Transform, root, above);
         }
         _images.EndPictures();

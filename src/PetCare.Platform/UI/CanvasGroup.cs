@@ -37,6 +37,9 @@ public sealed class CanvasGroup : Behaviour
         return state;
     }
 
+    /// <summary>The alpha the groups above a canvas give it: what drawing it and judging whether it covers the window both start from.</summary>
+    public static float AlphaAbove(Canvas canvas) => canvas.Transform.Parent is { } parent ? StateAt(parent).Alpha : 1f;
+
     // Kept, so switching a panel on or off in play finds its buttons without allocating.
     private readonly List<Selectable> _below = new();
 

@@ -16,7 +16,7 @@ public static class WindowCover
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            var above = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent).Alpha : 1f;
+            var above = CanvasGroup.AlphaAbove(canvas);
             if (Covers(canvas.Transform, root, above, engine.Screen)) return true;
         }
         return false;
