@@ -34,6 +34,8 @@ public sealed class TimelineManager : HubManager<TimelineManager>
     {
         Player = GameManager.Instance?.Player?.GetComponent<TimelineHandler>();
         isTimeLine(false);
+        // Taken here first so that the button's listener list has its room before a cutscene plays.
+        TakeSkipButton();
     }
 
     public void PlayFromTimelines(Cutscene CurrentCutscene) => PlayFromTimelines((int)CurrentCutscene);
@@ -44,6 +46,12 @@ public sealed class TimelineManager : HubManager<TimelineManager>
         if (Custscens.Count == 0) return;
         var asset = index >= 0 && index < Custscens.Count ? Custscens[index] : Custscens[^1];
         playableDirector?.Play(asset);
+        TakeSkipButton();
+    }
+
+    /// <summary>The skip button skips this manager's cutscene; a <see cref="TimelineController"/> may have taken it over.</summary>
+    private void TakeSkipButton()
+    {
         if (SkipButton is null) return;
         SkipButton.OnClick.RemoveAllListeners();
         SkipButton.OnClick.AddListener(_skip ??= SkipCutscene);

@@ -11,16 +11,19 @@ namespace PetCare.Platform.Physics;
 /// first touch in play grows nothing: the library sizes a body's set of contacts, its table of
 /// touching pairs and its pool of contacts only as contacts come. On the step after a body joins,
 /// it is given contacts without points with the world's fixed body, as many as a body of its kind
-/// may have at once; the step takes them in as it takes in new contacts, and they are removed
-/// right after it, into the library's pool. The first rehearsal also tests two shapes for
-/// contact, as a step's contact search does: the library keeps that search's solver per thread,
-/// made on the thread's first test.
+/// may have at once (a static body as wide as a floor is ground every moving body may rest on);
+/// the step takes them in as it takes in new contacts, and they are removed right after it, into
+/// the library's pool. The first rehearsal also tests two shapes for contact, as a step's contact
+/// search does: the library keeps that search's solver per thread, made on the thread's first test.
 /// </summary>
 internal sealed class ContactRehearsal(World world)
 {
-    // A static body meets the few moving shapes near it; a moving body can lean on many.
+    // A static body meets the few moving shapes near it; a moving body can lean on many, and a
+    // ground (a floor, the lawn) can carry as many.
     private const int StaticContacts = 3;
     private const int MovingContacts = 16;
+    // Square metres of a static body's top, as its bounds have it, from which it is a ground.
+    private const float GroundArea = 4f;
 
     // Far above the shape ids the library counts up from one, so a rehearsed pair is never a real one.
     private const ulong FirstKey = ulong.MaxValue / 2;
@@ -41,7 +44,7 @@ internal sealed class ContactRehearsal(World world)
         {
             // Removed again before its first step.
             if (!body.IsValid) continue;
-            var count = body.MotionType == MotionType.Static ? StaticContacts : MovingContacts;
+            var count = body.MotionType != MotionType.Static || IsGround(body) ? MovingContacts : StaticContacts;
             for (var i = 0; i < count; i++, key++)
             {
                 world.GetOrCreateArbiter(key, key, body, world.NullBody, out var arbiter);
@@ -49,6 +52,17 @@ internal sealed class ContactRehearsal(World world)
             }
         }
         _joined.Clear();
+    }
+
+    private static bool IsGround(RigidBody body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            shape.CalculateBoundingBox(body.Orientation, body.Position, out var bounds);
+            var size = bounds.Max - bounds.Min;
+            if (size.X * size.Z >= GroundArea) return true;
+        }
+        return false;
     }
 
     private void MakeSolver()

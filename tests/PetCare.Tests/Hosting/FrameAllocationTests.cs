@@ -46,9 +46,10 @@ public sealed class FrameAllocationTests : IDisposable
     public static TheoryData<int> Activities => new(Enumerable.Range(0, 14));
 
     /// <summary>
-    /// From two seconds in, after the activity has started and shown its help. The opening is
-    /// played once before, from a save of its own, so that the runtime's tiered compiler (which
-    /// allocates a little on the thread whose calls make a method hot) has compiled its path.
+    /// From the first second on: the activity's start (its opening cutscene or conversation), its
+    /// first contacts, the help it shows. The opening is played once before, from a save of its
+    /// own, so that the runtime's tiered compiler (which allocates a little on the thread whose
+    /// calls make a method hot) has compiled its path.
     /// </summary>
     [Theory]
     [MemberData(nameof(Activities))]
@@ -60,7 +61,7 @@ public sealed class FrameAllocationTests : IDisposable
             using var folder = new TestDataFolder();
             string[] save = ["save", "write", "--file", folder.File(SaveLoadData.fileName), "--activity", $"{activity}", "--unlock", $"{activity}", "--coins", "40"];
             Assert.Equal(0, SaveCommand.Run(save, TextWriter.Null, TextWriter.Null));
-            allocating = AllocatingFrames(SceneNames.GamePlay, settledFrom: 120, frames: Frames);
+            allocating = AllocatingFrames(SceneNames.GamePlay, settledFrom: 61, frames: Frames);
         }
 
         Assert.True(allocating.Count == 0, $"activity {activity}: frames that allocated (frame, bytes): {string.Join(", ", allocating)}");

@@ -52,6 +52,32 @@ public class ContactRehearsalTests
         Assert.Equal(0, world.RawData.Contacts.Length);
     }
 
+    /// <summary>A floor is ground every moving body may rest on at once; the boxes land in a row on one step.</summary>
+    [Fact]
+    public void A_row_of_boxes_landing_on_a_floor_together_allocates_on_no_step()
+    {
+        using var world = new World();
+        var rehearsal = new ContactRehearsal(world);
+        rehearsal.Joined(Body(world, MotionType.Static, new BoxShape(10f, 1f, 10f), new JVector(0f, -0.5f, 0f)));
+        var boxes = Enumerable.Range(0, 8).Select(i => Body(world, MotionType.Dynamic, new BoxShape(0.5f), new JVector(i - 3.5f, 1.5f, 0f))).ToList();
+        foreach (var box in boxes) rehearsal.Joined(box);
+
+        var allocating = new List<(int Step, long Bytes)>();
+        for (var i = 0; i < 60; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rehearsal.BeforeStep();
+            world.Step(Step, multiThread: false);
+            rehearsal.AfterStep();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // They land half a second in; the world's own first steps are left out.
+            if (i >= 10 && bytes > 0) allocating.Add((i, bytes));
+        }
+
+        Assert.All(boxes, box => Assert.NotEmpty(box.Contacts));
+        Assert.True(allocating.Count == 0, $"steps that allocated (step, bytes): {string.Join(", ", allocating)}");
+    }
+
     /// <summary>A box dropped from just above a floor, stepped for two seconds.</summary>
     private static (World World, RigidBody Box, RigidBody Floor) Drop(bool rehearse, Action<World>? afterFirstStep = null)
     {
