@@ -39,6 +39,7 @@ public sealed class DataManager : Behaviour
         }
         _Instance = this;
         Engine.Scenes.DontDestroyOnLoad(GameObject);
+        SaveLoadData.RemoveLeftovers();
 
         var read = ReadSave();
         switch (read.Outcome)

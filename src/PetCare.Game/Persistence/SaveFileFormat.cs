@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Formats.Nrbf;
 
@@ -7,7 +8,8 @@ namespace PetCare.Game.Persistence;
 /// The save file: a <see cref="GameData"/> in the .NET remoting binary format. Saves already on
 /// players' machines must keep loading, so the writer lays down the exact 253 bytes every
 /// save has always had; the reader accepts any stream of that format whose root is a
-/// GameData, matching members by name and never creating types named in the file.
+/// GameData, matching members by name and never creating types named in the file. A save in
+/// the writer's own layout is read straight from its value slots, as the decoder would read it.
 /// </summary>
 public static class SaveFileFormat
 {
@@ -28,9 +30,25 @@ public static class SaveFileFormat
     private const byte BooleanPrimitive = 1;
     private const byte Int32Primitive = 8;
 
+    // Where the writer puts the values.
+    private const int ActivityAt = 196;
+    private const int UnlockAt = 200;
+    private const int FlagAt = 209;
+    private const int CoinsAt = 248;
+
+    // The writer's layout with every value zero: its saves differ from it in the value slots only.
+    private static readonly byte[] Blank = Encode(new GameData());
+
     public static byte[] Encode(GameData data)
     {
         var bytes = new byte[Length];
+        Encode(data, bytes);
+        return bytes;
+    }
+
+    /// <summary>Writes the save into the first <see cref="Length"/> bytes of <paramref name="bytes"/>.</summary>
+    public static void Encode(GameData data, Span<byte> bytes)
+    {
         var w = new SaveFileWriter(bytes);
 
         w.Byte((byte)SerializationRecordType.SerializedStreamHeader);
@@ -81,11 +99,14 @@ public static class SaveFileFormat
         w.Byte((byte)SerializationRecordType.MessageEnd);
 
         Debug.Assert(w.Position == Length);
-        return bytes;
     }
 
     /// <summary>Never throws: bytes that yield no GameData come back as damaged, with the reason.</summary>
     public static SaveRead Decode(byte[] bytes)
+        => InWritersLayout(bytes) ? SaveRead.Loaded(FromValueSlots(bytes)) : DecodeRecords(bytes);
+
+    /// <summary>The decoder's reading of the bytes, whatever their layout.</summary>
+    internal static SaveRead DecodeRecords(byte[] bytes)
     {
         try
         {
@@ -100,6 +121,28 @@ public static class SaveFileFormat
             return SaveRead.Damaged("the file is not a readable save: " + OneLine(error.Message));
         }
     }
+
+    /// <summary>
+    /// Every byte outside the value slots as the writer lays it down, and a flag of 0 or 1: the
+    /// decoder would find the same four members there (it is spared its type-name parsing and
+    /// tables, some 4 KB each time the game reads its save back).
+    /// </summary>
+    private static bool InWritersLayout(ReadOnlySpan<byte> bytes) =>
+        bytes.Length == Length && bytes[FlagAt] <= 1
+        && SameAsBlank(bytes, 0, ActivityAt)
+        && SameAsBlank(bytes, UnlockAt + sizeof(int), FlagAt)
+        && SameAsBlank(bytes, FlagAt + 1, CoinsAt)
+        && SameAsBlank(bytes, CoinsAt + sizeof(int), Length);
+
+    private static bool SameAsBlank(ReadOnlySpan<byte> bytes, int from, int to) => bytes[from..to].SequenceEqual(Blank.AsSpan(from..to));
+
+    private static GameData FromValueSlots(ReadOnlySpan<byte> bytes) => new()
+    {
+        Activity = BinaryPrimitives.ReadInt32LittleEndian(bytes[ActivityAt..]),
+        UnlockActivity = BinaryPrimitives.ReadInt32LittleEndian(bytes[UnlockAt..]),
+        m_PlayerData = new PlayerData(BinaryPrimitives.ReadInt32LittleEndian(bytes[CoinsAt..])),
+        TaskGenerateFirstTime = bytes[FlagAt] == 1,
+    };
 
     /// <summary>Members are found by name: others are ignored, a missing one keeps its default.</summary>
     private static GameData ToGameData(ClassRecord record) => new()

@@ -16,7 +16,9 @@ public static class SaveLoadData
     /// <summary>A save is 253 bytes; anything far larger is not one and is not read into memory.</summary>
     internal const int MaxFileLength = 64 * 1024;
 
-    public static string FilePath => DataFolder.FileIn(fileName);
+    private static readonly DataFile SaveFile = new(fileName);
+
+    public static string FilePath => SaveFile.Path;
 
     /// <summary>
     /// Replaces the save file with <paramref name="data"/>, atomically. A failed write is
@@ -37,7 +39,9 @@ public static class SaveLoadData
     {
         try
         {
-            AtomicFile.Write(path, SaveFileFormat.Encode(data), allowLink);
+            Span<byte> bytes = stackalloc byte[SaveFileFormat.Length];
+            SaveFileFormat.Encode(data, bytes);
+            AtomicFile.Write(path, bytes, allowLink);
             problem = reason = "";
             return true;
         }
@@ -78,6 +82,9 @@ public static class SaveLoadData
         }
         return SaveFileFormat.Decode(bytes);
     }
+
+    /// <summary>Removes the temporaries a save cut off by a crash left beside the file; done as the game starts, so a save in play does not list the folder.</summary>
+    public static void RemoveLeftovers() => AtomicFile.RemoveStaleTemporaries(FilePath);
 
     public static bool FileCheck() => File.Exists(FilePath);
 

@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using PetCare.Platform.Diagnostics;
 using PetCare.Platform.Storage;
 
@@ -16,41 +18,58 @@ public sealed class LocalAnalytics : IAnalyticsService
     public const string OldFileName = "analytics.1.jsonl";
     public const int MaxFileLength = 1 << 20;
 
+    // "O" gives 28 characters for a time in UTC, 33 with an offset.
+    private const int TimeLength = 33;
+
+    private static readonly DataFile Current = new(FileName);
+    private static readonly DataFile Old = new(OldFileName);
+
+    // One line's bytes and their writer, used again for every line: a screen logged in play
+    // (a character chosen, a level ended) builds no writer and no buffer.
+    private readonly ArrayBufferWriter<byte> _line = new(256);
+    private readonly Utf8JsonWriter _json;
+    private readonly Lock _writing = new();
+
+    public LocalAnalytics() => _json = new Utf8JsonWriter(_line);
+
     public void LogScreen(string name)
     {
-        var line = Line(DateTime.UtcNow, name);
-        var path = DataFolder.FileIn(FileName);
-        try
+        lock (_writing)
         {
-            Directory.CreateDirectory(DataFolder.Path);
-            AtomicFile.RefuseOddTarget(path, allowLink: false);
-            if (File.Exists(path) && new FileInfo(path).Length + line.Length > MaxFileLength) Rotate(path);
-            Append(path, line);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"analytics: {FileName} cannot be written: {error.Message}");
+            var line = Line(DateTime.UtcNow, name);
+            var path = Current.Path;
+            try
+            {
+                if (!Directory.Exists(DataFolder.Path)) Directory.CreateDirectory(DataFolder.Path);
+                AtomicFile.RefuseOddTarget(path, allowLink: false);
+                Append(path, line);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"analytics: {FileName} cannot be written: {error.Message}");
+            }
         }
     }
 
     /// <summary>Written field by field: the serializer's first call costs the menu's first frame tens of milliseconds of reflection.</summary>
-    internal static byte[] Line(DateTime time, string screen)
+    internal ReadOnlySpan<byte> Line(DateTime time, string screen)
     {
-        var buffer = new ArrayBufferWriter<byte>(96);
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", time.ToString("O"));
-            json.WriteString("screen", screen);
-            json.WriteEndObject();
-        }
-        buffer.Write("\n"u8);
-        return buffer.WrittenSpan.ToArray();
+        _line.ResetWrittenCount();
+        _json.Reset();
+        Span<char> stamp = stackalloc char[TimeLength];
+        time.TryFormat(stamp, out var stampLength, "O", CultureInfo.InvariantCulture);
+        _json.WriteStartObject();
+        _json.WriteString("time", stamp[..stampLength]);
+        _json.WriteString("screen", screen);
+        _json.WriteEndObject();
+        _json.Flush();
+        _line.Write("\n"u8);
+        return _line.WrittenSpan;
     }
 
     private static void Rotate(string path)
     {
-        var old = DataFolder.FileIn(OldFileName);
+        var old = Old.Path;
         AtomicFile.RefuseOddTarget(old, allowLink: false);
         File.Move(path, old, overwrite: true);
     }
@@ -58,12 +77,33 @@ public sealed class LocalAnalytics : IAnalyticsService
     /// <summary>
     /// The file was checked to be regular (or missing) just before; CreateNew makes a missing one
     /// without following anything. A bare handle, not a stream: a screen logged during play
-    /// (a character chosen) takes no stream and no write buffer.
+    /// takes no stream and no write buffer. A line that would take the file past its length
+    /// moves it aside first.
     /// </summary>
-    private static void Append(string path, byte[] line)
+    private static void Append(string path, ReadOnlySpan<byte> line)
+    {
+        var file = Open(path);
+        try
+        {
+            var length = RandomAccess.GetLength(file);
+            if (length > 0 && length + line.Length > MaxFileLength)
+            {
+                file.Dispose();
+                Rotate(path);
+                file = Open(path);
+                length = 0;
+            }
+            RandomAccess.Write(file, line, length);
+        }
+        finally
+        {
+            file.Dispose();
+        }
+    }
+
+    private static SafeFileHandle Open(string path)
     {
         var mode = File.Exists(path) ? FileMode.Append : FileMode.CreateNew;
-        using var file = File.OpenHandle(path, mode, FileAccess.Write, FileShare.Read);
-        RandomAccess.Write(file, line, RandomAccess.GetLength(file));
+        return File.OpenHandle(path, mode, FileAccess.Write, FileShare.Read);
     }
 }

@@ -5,9 +5,14 @@ namespace PetCare.Platform.Storage;
 /// the disk, and only then is the temporary renamed over the old file. A crash or a full disk
 /// part way leaves the old file as it was. The temporary gets a fresh random name and is
 /// created only if nothing stands there, so a link planted in its place is never written through.
+/// Temporaries a crash left behind are removed on a file's first write of the run (or earlier,
+/// through <see cref="RemoveStaleTemporaries"/>) and again after a write of it that failed.
 /// </summary>
 public static class AtomicFile
 {
+    // Files whose stale temporaries are gone for this run: the folder is not listed at each save.
+    private static readonly HashSet<string> Swept = new();
+
     /// <summary>
     /// Writes the file (creating its folder). Something other than a regular file in its place is
     /// refused; a link only when <paramref name="allowLink"/> is false, and then the rename replaces
@@ -16,7 +21,16 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool allowLink = false)
     {
         RefuseOddTarget(path, allowLink);
-        var temporary = WriteTemporary(path, bytes);
+        string temporary;
+        try
+        {
+            temporary = WriteTemporary(path, bytes);
+        }
+        catch
+        {
+            Unswept(path);
+            throw;
+        }
         try
         {
             File.Move(temporary, path, overwrite: true);
@@ -24,14 +38,16 @@ public static class AtomicFile
         catch
         {
             TryDelete(temporary);
+            Unswept(path);
             throw;
         }
-        RemoveStaleTemporaries(path);
+        if (!IsSwept(path)) RemoveStaleTemporaries(path);
     }
 
     /// <summary>Temporaries of this file that a crash left behind; deleting a link removes the link only.</summary>
-    private static void RemoveStaleTemporaries(string path)
+    public static void RemoveStaleTemporaries(string path)
     {
+        lock (Swept) Swept.Add(path);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
@@ -40,6 +56,17 @@ public static class AtomicFile
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
         }
+    }
+
+    private static bool IsSwept(string path)
+    {
+        lock (Swept) return Swept.Contains(path);
+    }
+
+    // A failed write may have left its temporary: the next write looks again.
+    private static void Unswept(string path)
+    {
+        lock (Swept) Swept.Remove(path);
     }
 
     /// <summary>Only a regular file (or nothing) may stand where the game writes; a link only where the player named the path.</summary>
@@ -54,13 +81,15 @@ public static class AtomicFile
     internal static string WriteTemporary(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) MakeFolder(folder);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) MakeFolder(folder);
 
         // Not the cryptographic generator: its first call loads a native library, 4-6 ms of the
         // frame that first saves. CreateNew is what keeps a planted name from being written through.
         Span<byte> name = stackalloc byte[6];
         Random.Shared.NextBytes(name);
-        var temporary = $"{path}.{Convert.ToHexStringLower(name)}.tmp";
+        Span<char> hex = stackalloc char[name.Length * 2];
+        Convert.TryToHexStringLower(name, hex, out _);
+        var temporary = string.Concat(path, ".", hex, ".tmp");
         // CreateNew fails on anything already there, a link included, instead of following it.
         using var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try

@@ -12,11 +12,13 @@ public static class FileKinds
     public static FileKind Of(string path, bool followLinks = true)
     {
         if (OperatingSystem.IsWindows()) return OfManaged(path, followLinks);
-        var status = new byte[StatusSize];
+        // On the stack: every save, read and analytics line asks.
+        Span<byte> status = stackalloc byte[StatusSize];
         int result;
         try
         {
-            result = followLinks ? Stat(path, status) : LinkStat(path, status);
+            ref var first = ref MemoryMarshal.GetReference(status);
+            result = followLinks ? Stat(path, ref first) : LinkStat(path, ref first);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -24,7 +26,7 @@ public static class FileKinds
             return OfManaged(path, followLinks);
         }
         if (result != 0) return FileKind.Missing;
-        return (BitConverter.ToInt32(status, ModeOffset) & TypeMask) switch
+        return (BitConverter.ToInt32(status[ModeOffset..]) & TypeMask) switch
         {
             0x8000 => FileKind.Regular,
             0x4000 => FileKind.Directory,
@@ -62,8 +64,8 @@ public static class FileKinds
     private const int TypeMask = 0xF000;
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat")]
-    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat")]
-    private static extern int LinkStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+    private static extern int LinkStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
 }

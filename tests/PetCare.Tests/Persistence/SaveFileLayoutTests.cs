@@ -109,6 +109,27 @@ public class SaveFileLayoutTests
         Assert.NotSame(written.m_PlayerData, read.Data!.m_PlayerData);
     }
 
+    /// <summary>A save in the writer's layout is read from its value slots: each bit of one flipped in turn reads as the decoder reads it.</summary>
+    [Fact]
+    public void A_save_read_from_its_value_slots_is_what_the_decoder_makes_of_it()
+    {
+        var good = SaveFileFormat.Encode(Record(3, 5, -250, true));
+        for (var bit = -1; bit < good.Length * 8; bit++)
+        {
+            var bytes = (byte[])good.Clone();
+            if (bit >= 0) bytes[bit / 8] ^= (byte)(1 << (bit % 8));
+
+            var read = SaveFileFormat.Decode(bytes);
+            var decoded = SaveFileFormat.DecodeRecords(bytes);
+
+            Assert.True(read.Outcome == decoded.Outcome && read.Problem == decoded.Problem, $"bit {bit}: {read.Outcome} ({read.Problem}), the decoder {decoded.Outcome} ({decoded.Problem})");
+            Assert.Equal(Values(decoded.Data), Values(read.Data));
+        }
+    }
+
+    private static (int, int, int, bool)? Values(GameData? data)
+        => data is null ? null : (data.Activity, data.UnlockActivity, data.m_PlayerData.PlayerCoins, data.TaskGenerateFirstTime);
+
     [Fact]
     public void A_hand_built_save_in_the_games_layout_is_the_same_bytes_as_ours()
         => Assert.Equal(NrbfBuilder.GameData(3, 3, 250, false), SaveFileFormat.Encode(Record(3, 3, 250, false)));

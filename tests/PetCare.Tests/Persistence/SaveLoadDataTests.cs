@@ -95,6 +95,8 @@ public sealed class SaveLoadDataTests : IDisposable
         AtomicFile.WriteTemporary(SaveFile, SaveFileFormat.Encode(Record(2, 2, 999, false)));
 
         AssertRecord(SaveRead.Loaded(SaveLoadData.LoadData()!), 1, 1, 100, false);
+        // The next run removes what the cut-off save left as it starts.
+        SaveLoadData.RemoveLeftovers();
         Assert.True(SaveLoadData.SaveData(Record(3, 3, 300, false)));
         AssertRecord(SaveLoadData.Read(SaveFile), 3, 3, 300, false);
         Assert.Equal([SaveLoadData.fileName], _folder.FilesOtherThan());

@@ -16,7 +16,7 @@ public sealed class LocalAnalyticsTests
     {
         var time = new DateTime(2026, 12, 24, 10, 17, 3, 123, DateTimeKind.Utc).AddTicks(4567);
 
-        var line = Encoding.UTF8.GetString(LocalAnalytics.Line(time, screen));
+        var line = Encoding.UTF8.GetString(new LocalAnalytics().Line(time, screen));
 
         Assert.Equal(JsonSerializer.Serialize(new { time = time.ToString("O"), screen }) + "\n", line);
     }
