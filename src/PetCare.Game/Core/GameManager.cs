@@ -129,6 +129,6 @@ public sealed class GameManager : Behaviour
 
     public void Rating() => GuardedCall.Run(AddsCalling.Show_Rating, "Rating");
 
-    public void GoogleAnalytic(string Msg) => GuardedCall.Run(() => GameServices.Analytics.LogScreen(Msg), "error");
+    public void GoogleAnalytic(string Msg) => GuardedCall.Analytics(Msg, "error");
 
 }

@@ -38,12 +38,18 @@ public sealed class Activity : Behaviour
     /// <summary>The HUD, taken when the activity is activated.</summary>
     public UIManager? UI;
 
+    private string _completedScreen = "";
+    private string _failedScreen = "";
+
     /// <summary>Every activity waits inactive until the manager picks it.</summary>
     protected override void OnWake() => GameObject.SetActive(false);
 
     protected override void OnEnabled()
     {
         UI = UIManager.Instance;
+        // Named as the activity starts, so that its end builds no name.
+        _completedScreen = Name + " Level Completed";
+        _failedScreen = Name + "Level Failed";
         GameManager.Instance?.GoogleAnalytic(Name + " Level Start");
         StartRoutine(InitAfterDelay());
     }
@@ -59,7 +65,7 @@ public sealed class Activity : Behaviour
     {
         UI?.ActivityComplete(Cash);
         ShowInterstitial();
-        GameManager.Instance?.GoogleAnalytic(Name + " Level Completed");
+        GameManager.Instance?.GoogleAnalytic(_completedScreen);
         OnComplete.Invoke();
     }
 
@@ -68,7 +74,7 @@ public sealed class Activity : Behaviour
     {
         ShowInterstitial();
         UI?.ActivityFailed();
-        GameManager.Instance?.GoogleAnalytic(Name + "Level Failed");
+        GameManager.Instance?.GoogleAnalytic(_failedScreen);
         OnFailed.Invoke();
     }
 

@@ -56,6 +56,10 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
 
     private Animator? _mainAnimator;
     private Routine? _countUp;
+    // The analytics names of the level's end, made as the scene starts (again if the level changes).
+    private int _screensFor = -1;
+    private string _completedScreen = "";
+    private string _failedScreen = "";
     private readonly Story.SentenceReveal _helpReveal = new();
     private Story.FrameSteps _helpTyping;
     // When the help panel closes: five seconds after the newest sentence.
@@ -87,6 +91,17 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         if (MainGroup is not null) MainGroup.Alpha = 0f;
         _mainAnimator = MainGroup?.GetComponent<Animator>();
         groundMechanics = gameManager?.Player?.GetComponent<GroundMechanics>();
+        NameEndScreens();
+    }
+
+    private void NameEndScreens()
+    {
+        var level = HumanPlay.CurrentActivity;
+        if (level == _screensFor) return;
+        _screensFor = level;
+        var number = level.ToString(CultureInfo.InvariantCulture);
+        _completedScreen = "Completed Level # " + number;
+        _failedScreen = "Failed Level # " + number;
     }
 
     /// <summary>
@@ -111,14 +126,16 @@ public sealed class UIManager : HubManager<UIManager>, IUpdateOptimizer
         SetCoins(Coins);
         if (TaskCoinTxt is not null) _countUp = StartRoutine(CountUp(TaskCoinTxt, Coins));
         Focus(true);
-        GameServices.Analytics.LogScreen("Completed Level # " + CurrentActivity());
+        NameEndScreens();
+        GameServices.Analytics.LogScreen(_completedScreen);
     }
 
     public void ActivityFailed()
     {
         taskFailedPanel?.SetActive(true);
         Focus(true);
-        GameServices.Analytics.LogScreen("Failed Level # " + CurrentActivity());
+        NameEndScreens();
+        GameServices.Analytics.LogScreen(_failedScreen);
     }
 
     /// <summary>

@@ -61,6 +61,9 @@ public sealed class CharacterSelectionManager : Behaviour
     /// <summary>The character on show.</summary>
     public int CharacterPref;
 
+    // The analytics name of each character's choice, made with the screen rather than at the click.
+    private string[] _selectedScreens = [];
+
     /// <summary>The stored instance, or the scene's when none is stored or it was destroyed.</summary>
     public static CharacterSelectionManager? Instance => SceneSingleton.LiveOrFound(ref _Instance);
 
@@ -85,6 +88,7 @@ public sealed class CharacterSelectionManager : Behaviour
         Log.Info("Characterpref" + CharacterPref.ToString(CultureInfo.InvariantCulture));
         Characters[CharacterPref].SetActive(true);
         CheckCharacterStatus();
+        _selectedScreens = Array.ConvertAll(Characters, model => "Character Selected" + model.Name);
         GameServices.Analytics.LogScreen("Character Selection");
     }
 
@@ -172,7 +176,7 @@ public sealed class CharacterSelectionManager : Behaviour
     {
         Cheer();
         Current_Character = CharacterPref;
-        GameServices.Analytics.LogScreen("Character Selected" + Characters[CharacterPref].Name);
+        GameServices.Analytics.LogScreen(_selectedScreens[CharacterPref]);
     }
 
     /// <summary>The coins are granted at once: no reward is reported back from the video.</summary>

@@ -102,8 +102,8 @@ public static class SaveFileFormat
     }
 
     /// <summary>Never throws: bytes that yield no GameData come back as damaged, with the reason.</summary>
-    public static SaveRead Decode(byte[] bytes)
-        => InWritersLayout(bytes) ? SaveRead.Loaded(FromValueSlots(bytes)) : DecodeRecords(bytes);
+    public static SaveRead Decode(ReadOnlySpan<byte> bytes)
+        => InWritersLayout(bytes) ? SaveRead.Loaded(FromValueSlots(bytes)) : DecodeRecords(bytes.ToArray());
 
     /// <summary>The decoder's reading of the bytes, whatever their layout.</summary>
     internal static SaveRead DecodeRecords(byte[] bytes)

@@ -67,10 +67,13 @@ public static class SaveLoadData
     /// <summary>Reads the file at <paramref name="path"/>; file system failures reach the caller.</summary>
     public static SaveRead Read(string path)
     {
-        byte[] bytes;
+        // A save of the writer's length is read onto the stack.
+        Span<byte> save = stackalloc byte[SaveFileFormat.Length];
+        int length;
+        byte[]? larger;
         try
         {
-            bytes = BoundedFile.ReadAll(path, MaxFileLength);
+            length = BoundedFile.Read(path, MaxFileLength, save, out larger);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -80,7 +83,7 @@ public static class SaveLoadData
         {
             return SaveRead.Damaged(error.Message);
         }
-        return SaveFileFormat.Decode(bytes);
+        return larger is null ? SaveFileFormat.Decode(save[..length]) : SaveFileFormat.Decode(larger.AsSpan(0, length));
     }
 
     /// <summary>Removes the temporaries a save cut off by a crash left beside the file; done as the game starts, so a save in play does not list the folder.</summary>

@@ -17,10 +17,26 @@ public static class GuardedCall
         }
     }
 
+    /// <summary>The call with its argument, without a closure made for it.</summary>
+    public static void Run<T>(Action<T> call, T argument, string failureMessage)
+    {
+        try
+        {
+            call(argument);
+        }
+        catch (Exception)
+        {
+            Log.Error(failureMessage);
+        }
+    }
+
     /// <summary>Writes the screen's name to the log, then logs the screen with the analytics service.</summary>
     public static void LogScreen(string name, string failureMessage)
     {
         Log.Info(name);
-        Run(() => GameServices.Analytics.LogScreen(name), failureMessage);
+        Analytics(name, failureMessage);
     }
+
+    /// <summary>Logs the screen with the analytics service; a failure of the service is logged as <paramref name="failureMessage"/>.</summary>
+    public static void Analytics(string name, string failureMessage) => Run(static screen => GameServices.Analytics.LogScreen(screen), name, failureMessage);
 }

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace PetCare.Platform.Storage;
 
 /// <summary>
@@ -80,9 +82,6 @@ public static class AtomicFile
     /// <summary>The first half of <see cref="Write"/>: the new content on disk beside the old file.</summary>
     internal static string WriteTemporary(string path, ReadOnlySpan<byte> bytes)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) MakeFolder(folder);
-
         // Not the cryptographic generator: its first call loads a native library, 4-6 ms of the
         // frame that first saves. CreateNew is what keeps a planted name from being written through.
         Span<byte> name = stackalloc byte[6];
@@ -90,8 +89,7 @@ public static class AtomicFile
         Span<char> hex = stackalloc char[name.Length * 2];
         Convert.TryToHexStringLower(name, hex, out _);
         var temporary = string.Concat(path, ".", hex, ".tmp");
-        // CreateNew fails on anything already there, a link included, instead of following it.
-        using var handle = File.OpenHandle(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        using var handle = CreateTemporary(path, temporary);
         try
         {
             RandomAccess.Write(handle, bytes, fileOffset: 0);
@@ -105,6 +103,24 @@ public static class AtomicFile
         }
         return temporary;
     }
+
+    /// <summary>CreateNew fails on anything already there, a link included, instead of following it. The folder is made when missing.</summary>
+    private static SafeFileHandle CreateTemporary(string path, string temporary)
+    {
+        try
+        {
+            return OpenNew(temporary);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (string.IsNullOrEmpty(folder)) throw;
+            MakeFolder(folder);
+            return OpenNew(temporary);
+        }
+    }
+
+    private static SafeFileHandle OpenNew(string path) => File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     /// <summary>The folder is made when missing; a file in its place is named in the failure, which would otherwise only say "already exists".</summary>
     private static void MakeFolder(string folder)

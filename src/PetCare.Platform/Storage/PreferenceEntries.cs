@@ -21,6 +21,16 @@ internal sealed class PreferenceEntries
 
     public Dictionary<string, string> Strings { get; } = new(StringComparer.Ordinal);
 
+    private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
+
+    // The file's bytes, their writer and a section's keys in order, used again at every change:
+    // a setting changed in play (a character browsed to) builds none of them.
+    private readonly ArrayBufferWriter<byte> _file = new(256);
+    private readonly Utf8JsonWriter _writer;
+    private readonly List<string> _keys = new();
+
+    public PreferenceEntries() => _writer = new Utf8JsonWriter(_file, new JsonWriterOptions { Indented = true });
+
     public bool Contains(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
 
     /// <summary>Removes the key from every section; true if it was there.</summary>
@@ -97,29 +107,32 @@ internal sealed class PreferenceEntries
             ? entry.Value.GetString()!
             : throw new FormatException($"\"{entry.Name}\" is not a string");
 
+    /// <summary>The file's bytes, good until the next call.</summary>
     public ReadOnlyMemory<byte> Serialize()
     {
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            WriteSection(writer, IntSection, Ints, (w, v) => w.WriteNumberValue(v));
-            WriteSection(writer, FloatSection, Floats, WriteFloat);
-            WriteSection(writer, StringSection, Strings, (w, v) => w.WriteStringValue(v));
-            writer.WriteEndObject();
-        }
-        return buffer.WrittenMemory;
+        _file.ResetWrittenCount();
+        _writer.Reset();
+        _writer.WriteStartObject();
+        WriteSection(IntSection, Ints, static (w, v) => w.WriteNumberValue(v));
+        WriteSection(FloatSection, Floats, WriteFloat);
+        WriteSection(StringSection, Strings, static (w, v) => w.WriteStringValue(v));
+        _writer.WriteEndObject();
+        _writer.Flush();
+        return _file.WrittenMemory;
     }
 
-    private static void WriteSection<T>(Utf8JsonWriter writer, string name, Dictionary<string, T> values, Action<Utf8JsonWriter, T> writeValue)
+    private void WriteSection<T>(string name, Dictionary<string, T> values, Action<Utf8JsonWriter, T> writeValue)
     {
-        writer.WriteStartObject(name);
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        _writer.WriteStartObject(name);
+        _keys.Clear();
+        foreach (var key in values.Keys) _keys.Add(key);
+        _keys.Sort(Ordinal);
+        foreach (var key in _keys)
         {
-            writer.WritePropertyName(key);
-            writeValue(writer, values[key]);
+            _writer.WritePropertyName(key);
+            writeValue(_writer, values[key]);
         }
-        writer.WriteEndObject();
+        _writer.WriteEndObject();
     }
 
     private static void WriteFloat(Utf8JsonWriter writer, float value)

@@ -66,7 +66,9 @@ public static class PreferenceStore
         Persist();
     }
 
-    private static string FilePath => Path.Join(DataFolder.Path, FileName);
+    private static readonly DataFile Preferences = new(FileName);
+
+    private static string FilePath => Preferences.Path;
 
     private static PreferenceEntries Entries
     {
@@ -93,6 +95,7 @@ public static class PreferenceStore
         _entries = new PreferenceEntries();
         _unreadable = null;
         var path = FilePath;
+        AtomicFile.RemoveStaleTemporaries(path);
         byte[] bytes;
         try
         {
