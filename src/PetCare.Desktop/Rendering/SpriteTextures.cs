@@ -28,12 +28,21 @@ internal sealed class SpriteTextures : IDisposable
     {
         var side = SideFor(MathF.Max(width, height));
         var pictures = PicturesOf(sprite);
-        return pictures.Painted(side) ?? pictures.Keep(side, PaintNow(sprite, side, pictures));
+        return pictures.Painted(side) ?? PaintNow(sprite, side, pictures);
     }
 
-    /// <summary>A worker already on it is nearer done than a fresh start. Apart from <see cref="For"/>, so the lambda's closure is not made on every draw.</summary>
-    private static SpritePixels PaintNow(Sprite sprite, int side, Pictures pictures)
-        => pictures.TakeComing(side) is { } coming ? LoadWorkers.ResultOr(coming, () => Paint(sprite, side)) : Paint(sprite, side);
+    /// <summary>
+    /// A worker already on it is nearer done than a fresh start. Its painting is kept at the side
+    /// it was painted at, which may be larger: kept as the smaller side asked for, a later use at
+    /// a size between the two would paint again on its frame. Apart from <see cref="For"/>, so the
+    /// lambda's closure is not made on every draw.
+    /// </summary>
+    private static Texture2D PaintNow(Sprite sprite, int side, Pictures pictures)
+    {
+        if (pictures.TakeComing(side) is { } coming)
+            return pictures.Keep(coming.Side, LoadWorkers.ResultOr(coming.Task, () => Paint(sprite, coming.Side)));
+        return pictures.Keep(side, Paint(sprite, side));
+    }
 
     /// <summary>Starts painting a picture for that many pixels on its longer side on a worker, unless one that large is there or coming.</summary>
     public void PaintAhead(Sprite sprite, float side)
@@ -110,14 +119,14 @@ internal sealed class SpriteTextures : IDisposable
             return false;
         }
 
-        public Task<SpritePixels>? TakeComing(int side)
+        public (int Side, Task<SpritePixels> Task)? TakeComing(int side)
         {
             for (var i = 0; i < Coming.Count; i++)
             {
                 if (Coming[i].Side < side) continue;
-                var task = Coming[i].Task;
+                var coming = Coming[i];
                 Coming.RemoveAt(i);
-                return task;
+                return coming;
             }
             return null;
         }
