@@ -113,7 +113,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         {
             var batch = _casters[i];
             CullFor(batch.Mesh);
-            Raylib.DrawMeshInstanced(_meshes.For(batch.Mesh), _material, batch.Instances, batch.Count);
+            Raylib.DrawMeshInstanced(_meshes.ForShadow(batch.Mesh), _material, batch.Instances, batch.Count);
             DrawCalls.Add();
         }
         Rlgl.SetCullFace(CullBack);
