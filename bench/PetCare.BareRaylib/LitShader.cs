@@ -3,15 +3,18 @@ using Raylib_cs;
 
 /// <summary>
 /// The game's lit shader, compiled from the game's own GLSL files, with a daylight sun and
-/// ambient like the house's and no shadow map.
+/// ambient like the house's; no shadow map unless one is handed to it (see PicturePasses).
 /// </summary>
 internal static unsafe class LitShader
 {
     private const string Folder = "src/PetCare.Desktop/Rendering/Shaders";
 
+    /// <summary>The way the sun's light travels.</summary>
+    public static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f));
+
     public static bool TryUse(ref Material material, Vector3 eye)
     {
-        if (FindFolder() is not { } folder)
+        if (ShaderFolder() is not { } folder)
         {
             Console.Error.WriteLine($"bare-raylib: --lit needs the game's shaders ({Folder}) above this program's folder");
             return false;
@@ -23,7 +26,7 @@ internal static unsafe class LitShader
             return false;
         }
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        Set(shader, "sunDirection", Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f)));
+        Set(shader, "sunDirection", Sun);
         Set(shader, "sunColor", new Vector3(0.9f, 0.85f, 0.75f));
         Set(shader, "skyColor", new Vector3(0.45f, 0.5f, 0.6f));
         Set(shader, "groundColor", new Vector3(0.35f, 0.3f, 0.25f));
@@ -32,7 +35,6 @@ internal static unsafe class LitShader
         Set(shader, "fogColor", new Vector3(0.8f, 0.88f, 0.95f));
         Set(shader, "fogReach", new Vector3(10f, 35f, 0.7f));
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "shadowsOn"), 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "contactCount"), 0, ShaderUniformDataType.Int);
         material.Shader = shader;
         return true;
     }
@@ -50,7 +52,8 @@ internal static unsafe class LitShader
     private static void Set(Shader shader, string name, Vector3 value)
         => Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Vec3);
 
-    private static string? FindFolder()
+    /// <summary>The game's shader sources, found above this program's folder.</summary>
+    public static string? ShaderFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, Folder))) return Path.Combine(dir.FullName, Folder);

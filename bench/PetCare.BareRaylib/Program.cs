@@ -4,12 +4,15 @@ using Raylib_cs;
 
 // The floor under the game's frame times: raylib alone drawing as many meshes, with its own
 // unlit shader, no shadows and no post pass, uncapped, in a window of the same size.
-//   bare-raylib [--size WxH] [--meshes N] [--frames N] [--msaa] [--first-frame] [--lit] [--fill]
+//   bare-raylib [--size WxH] [--meshes N] [--frames N] [--msaa] [--first-frame] [--lit] [--fill] [--passes]
 // --first-frame stops after one drawn frame, for timing a cold start beside the game's --frames 1.
 // --lit draws each mesh through the game's own lit shader (read from the game's sources, its
 // placement and colour packed as the game packs them), still one call each, with no shadow map
 // bound: the limit for the game's picture rather than raylib's plain one. --fill brings the
 // camera close, so the meshes cover the window as a room does instead of a patch in its middle.
+// --passes (with --lit) adds the per-pixel work of the game's other passes at its least: the
+// shader's shadow taps read a sun's depth map drawn once (the meshes never move), and the
+// picture is drawn offscreen and smoothed over the window by the game's FXAA shader.
 var width = 1280;
 var height = 720;
 var meshCount = 300;
@@ -18,6 +21,7 @@ var msaa = false;
 var firstFrameOnly = false;
 var lit = false;
 var fill = false;
+var passes = false;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -33,6 +37,7 @@ for (var i = 0; i < args.Length; i++)
         case "--first-frame": firstFrameOnly = true; break;
         case "--lit": lit = true; break;
         case "--fill": fill = true; break;
+        case "--passes": passes = lit = true; break;
         default:
             Console.Error.WriteLine($"bare-raylib: unknown option '{args[i]}'");
             return 2;
@@ -60,13 +65,8 @@ for (var i = 0; i < meshCount; i++)
 }
 
 var instance = new Matrix4x4[1];
-var times = new List<float>(frames);
-const int warmUp = 60;
-for (var frame = 0; frame < frames + warmUp && !Raylib.WindowShouldClose(); frame++)
+void DrawMeshes()
 {
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.SkyBlue);
-    Raylib.BeginMode3D(camera);
     for (var i = 0; i < meshCount; i++)
     {
         if (lit)
@@ -78,7 +78,19 @@ for (var frame = 0; frame < frames + warmUp && !Raylib.WindowShouldClose(); fram
         unsafe { material.Maps[0].Color = colours[i]; }
         Raylib.DrawMesh(shapes[i % shapes.Length], material, placements[i]);
     }
+}
+if (passes && (!PicturePasses.TryShadows(ref material, DrawMeshes, LitShader.Sun) || !PicturePasses.TrySmoothing(LitShader.ShaderFolder()!, width, height))) return 1;
+var times = new List<float>(frames);
+const int warmUp = 60;
+for (var frame = 0; frame < frames + warmUp && !Raylib.WindowShouldClose(); frame++)
+{
+    Raylib.BeginDrawing();
+    if (passes) PicturePasses.BeginPicture();
+    Raylib.ClearBackground(Color.SkyBlue);
+    Raylib.BeginMode3D(camera);
+    DrawMeshes();
     Raylib.EndMode3D();
+    if (passes) PicturePasses.Present();
     Raylib.EndDrawing();
     if (firstFrameOnly) break;
     if (frame >= warmUp) times.Add(Raylib.GetFrameTime() * 1000f);
@@ -89,5 +101,5 @@ if (firstFrameOnly) return 0;
 times.Sort();
 var median = times[times.Count / 2];
 var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99f))];
-Console.WriteLine(FormattableString.Invariant($"bare-raylib{(lit ? " lit" : "")}{(fill ? " fill" : "")} {width}x{height} meshes {meshCount} frames {times.Count}: median {median:F2} ms, p99 {p99:F2} ms"));
+Console.WriteLine(FormattableString.Invariant($"bare-raylib{(lit ? " lit" : "")}{(fill ? " fill" : "")}{(passes ? " passes" : "")} {width}x{height} meshes {meshCount} frames {times.Count}: median {median:F2} ms, p99 {p99:F2} ms"));
 return 0;

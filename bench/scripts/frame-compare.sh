@@ -6,7 +6,9 @@
 # With PETCARE_PASS_TIMES=1 in the environment each game round also prints its passes' times
 # (GL is waited for after each pass then, so its frame is slower); PETCARE_PASSES_OFF=shadows,...
 # leaves passes out (see the renderer's PassSwitches). Each round also runs the bare program with
-# the game's lit shader over a window-filling view (--lit --fill): the limit for this picture.
+# the game's lit shader over a window-filling view (--lit --fill): the limit for this picture's
+# meshes; and once more with the per-pixel work of the game's other passes at its least (--passes:
+# the shader's shadow taps on a map drawn once, the picture smoothed by the game's FXAA).
 #   bench/scripts/frame-compare.sh [WxH] [rounds] [MESHES]      (build both Release first)
 set -eu
 size=${1:-1280x720}
@@ -35,4 +37,5 @@ for round in $(seq "$rounds"); do
     echo "round $round game $size: median $1 ms, p99 $2 ms, draws $3"
     xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400
     xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400 --lit --fill
+    xvfb-run -a -s "$screen" dotnet "$bare" --size "$size" --meshes "${meshes:-$3}" --frames 400 --passes --fill
 done

@@ -17,7 +17,14 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>Indices are 16 bits wide: a mesh with more distinct corners goes up unindexed.</summary>
     private const int MostIndexed = ushort.MaxValue + 1;
 
+    /// <summary>
+    /// Round shapes are cast into the sun's map with the faces of a part this wide (units): its
+    /// texels are centimetres across, and a moving sphere is drawn there every frame.
+    /// </summary>
+    private const float ShadowDetail = 0.5f;
+
     private readonly Dictionary<PrimitiveShape, Entry> _primitives = new();
+    private readonly Dictionary<PrimitiveShape, Entry> _shadowPrimitives = new();
     private readonly Dictionary<Mesh, Entry> _built = new();
     // Meshes welded on a worker ahead of their first draw, by the version they were welded at.
     private readonly Dictionary<Mesh, (int Version, Task<Welded> Task)> _coming = new();
@@ -25,11 +32,19 @@ internal sealed class MeshLibrary : IDisposable
 
     public MeshLibrary()
     {
-        foreach (var shape in Enum.GetValues<PrimitiveShape>()) _primitives[shape] = Upload(Welded.Of(PrimitiveTriangles.Of(shape)), 0);
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        {
+            _primitives[shape] = Upload(Welded.Of(PrimitiveTriangles.Of(shape)), 0);
+            var shadow = PrimitiveTriangles.Of(Mesh.Of(shape), ShadowDetail);
+            _shadowPrimitives[shape] = shadow == PrimitiveTriangles.Of(shape) ? _primitives[shape] : Upload(Welded.Of(shadow), 0);
+        }
     }
 
     /// <summary>The GPU mesh for a mesh.</summary>
     public RayMesh For(Mesh mesh) => EntryFor(mesh).Mesh;
+
+    /// <summary>The GPU mesh a mesh casts its shadow with: round built-in shapes with fewer faces.</summary>
+    public RayMesh ForShadow(Mesh mesh) => mesh.Primitive is { } shape ? _shadowPrimitives[shape].Mesh : For(mesh);
 
     /// <summary>The sphere round the renderer's mesh where it stands in the world.</summary>
     public (Vector3 Centre, float Radius) Bounds(MeshRenderer renderer)
@@ -111,6 +126,8 @@ internal sealed class MeshLibrary : IDisposable
     public void Dispose()
     {
         foreach (var entry in _primitives.Values) Raylib.UnloadMesh(entry.Mesh);
+        foreach (var (shape, entry) in _shadowPrimitives)
+            if (entry != _primitives[shape]) Raylib.UnloadMesh(entry.Mesh);
         foreach (var entry in _built.Values) Raylib.UnloadMesh(entry.Mesh);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetCare.Platform.Core;
 using PetCare.Platform.Rendering;
+using PetCare.Platform.UI;
 using Raylib_cs;
 using Camera = PetCare.Platform.Rendering.Camera;
 
@@ -19,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SkyPass _sky = new();
     private readonly AntiAliasPass _antiAlias = new();
     private readonly ContactShadows _contacts = new();
+    private readonly CoveredRows _covered = new();
     private readonly RenderTargets _targets;
     private readonly List<Camera> _cameras = new();
     private readonly SpriteDrawing _sprites;
@@ -66,15 +68,26 @@ internal sealed class SceneRenderer : IDisposable
                 var (width, height) = (Math.Max(engine.Screen.Width, 1), Math.Max(engine.Screen.Height, 1));
                 var aspect = (float)width / height;
                 PrepareLight(camera, aspect, drawables);
+                _covered.Set(WindowCover.OpenRows(engine), width, height);
                 _antiAlias.BeginView(width, height);
+                _covered.Begin();
                 DrawView(camera, aspect, drawables);
+                _covered.End();
                 _antiAlias.EndView();
                 drewToWindow = true;
             }
         }
-        if (drewToWindow) _antiAlias.Present();
+        if (drewToWindow) Present();
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
         PassTimes.End(PassTimes.Pass.Present);
+    }
+
+    /// <summary>The window's picture, smoothed; the rows under the bars are left as they were, hidden.</summary>
+    private void Present()
+    {
+        _covered.Begin();
+        _antiAlias.Present();
+        _covered.End();
     }
 
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);

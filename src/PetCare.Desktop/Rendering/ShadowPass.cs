@@ -113,7 +113,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         {
             var batch = _casters[i];
             CullFor(batch.Mesh);
-            Raylib.DrawMeshInstanced(_meshes.For(batch.Mesh), _material, batch.Instances, batch.Count);
+            Raylib.DrawMeshInstanced(_meshes.ForShadow(batch.Mesh), _material, batch.Instances, batch.Count);
             DrawCalls.Add();
         }
         Rlgl.SetCullFace(CullBack);
@@ -139,26 +139,33 @@ internal sealed unsafe class ShadowPass : IDisposable
     private void Gather(IReadOnlyList<MeshRenderer> renderers)
     {
         for (var i = 0; i < renderers.Count; i++)
-            if (CastsShadow(renderers[i])) _still.Add(renderers[i]);
+        {
+            var renderer = renderers[i];
+            if (!CastsShadow(renderer)) continue;
+            if (InWindow(renderer)) _still.Add(renderer);
+            else _still.Follow(renderer);
+        }
     }
 
     /// <summary>
-    /// Opaque lit meshes whose reach overlaps the map's square, seen along the sun (a held window
-    /// may have the view in its corners). Shapes lying flat on
-    /// the ground (lawns, floors, paths, rugs) are left out: nothing lies under them to shade,
-    /// and drawing them would fill the whole map for nothing.
+    /// Opaque lit meshes standing above the ground. Shapes lying flat on it (lawns, floors, paths,
+    /// rugs) are left out: nothing lies under them to shade, and drawing them would fill the whole
+    /// map for nothing.
     /// </summary>
     private bool CastsShadow(MeshRenderer renderer)
     {
         if (!renderer.IsLive() || !_meshes.IsReady(renderer.Mesh)) return false;
         var material = renderer.Material;
         if (material.Unlit || material.Color.A < 0.99f) return false;
-        if (renderer.Mesh.Primitive is not null)
-        {
-            var placement = renderer.Transform.LocalToWorld;
-            var top = placement.M42 + 0.5f * (MathF.Abs(placement.M12) + MathF.Abs(placement.M22) + MathF.Abs(placement.M32));
-            if (top < GroundLevel) return false;
-        }
+        if (renderer.Mesh.Primitive is null) return true;
+        var placement = renderer.Transform.LocalToWorld;
+        var top = placement.M42 + 0.5f * (MathF.Abs(placement.M12) + MathF.Abs(placement.M22) + MathF.Abs(placement.M32));
+        return top >= GroundLevel;
+    }
+
+    /// <summary>Whether its reach overlaps the map's square, seen along the sun (a held window may have the view in its corners).</summary>
+    private bool InWindow(MeshRenderer renderer)
+    {
         if (!PassSwitches.Culling) return true;
         var (centre, radius) = _meshes.Bounds(renderer);
         if (radius < SmallestCaster * Fit.TexelSize) return false;

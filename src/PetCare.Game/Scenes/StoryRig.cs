@@ -34,7 +34,7 @@ public static class StoryRig
     private static GameObject Letterbox(Canvas canvas)
     {
         var bars = UiFactory.Stretched("Cutscene Bars", canvas.Transform);
-        foreach (var (name, anchor) in new[] { ("Bar Top", new Vector2(0.5f, 1f)), ("Bar Bottom", new Vector2(0.5f, 0f)) })
+        foreach (var (name, anchor) in new[] { ("Bar Top", new Vector2(0.5f, 0f)), ("Bar Bottom", new Vector2(0.5f, 1f)) })
         {
             var bar = UiFactory.Element(name, bars, anchor, Vector2.Zero, new Vector2(1920f, 110f));
             UiFactory.Panel(bar, Color.Black).RaycastTarget = false;

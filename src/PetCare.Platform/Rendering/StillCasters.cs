@@ -7,7 +7,11 @@ namespace PetCare.Platform.Rendering;
 /// drawn over a copy of it every frame. A caster counts as still once its placement and mesh have
 /// not changed for <see cref="FramesToSettle"/> frames; nothing else is trusted, so a wrong guess
 /// costs a redraw, never a frozen shadow. The cache is redrawn when the fit or the sun changes,
-/// when a cached caster moves, changes shape or stops casting, and when a caster comes to rest.
+/// when a cached caster moves, changes shape or stops casting, and when casters come to rest
+/// number at least a quarter of those cached: a rest only saves drawing, so a few (a character
+/// standing a moment between steps) wait for a redraw that comes for another reason. Casters
+/// outside the window are followed too, so one the window comes to after a turn or a cut is
+/// cached at once if it has held still.
 /// </summary>
 public sealed class StillCasters
 {
@@ -22,6 +26,7 @@ public sealed class StillCasters
     private Vector3 _sun;
     private bool _hasCache;
     private int _frame;
+    private int _rested;
 
     /// <summary>What the cached map holds; drawn into it on a frame that <see cref="Redraw"/>s.</summary>
     public IReadOnlyList<MeshRenderer> Cached => _cached;
@@ -50,12 +55,27 @@ public sealed class StillCasters
         _frame++;
         _seen.Clear();
         _moving.Clear();
+        _rested = 0;
         Redraw = !_hasCache || fit != _fit || sunDirection != _sun;
         _fit = fit;
         _sun = sunDirection;
     }
 
+    /// <summary>A caster in the map's window this frame.</summary>
     public void Add(MeshRenderer caster)
+    {
+        var (track, changed) = Note(caster);
+        track.DrawnFrame = _frame;
+        // A cached caster that moved would leave its old shadow.
+        if (track.InCache && changed) Redraw = true;
+        if (!track.InCache && track.StillFrames >= FramesToSettle) _rested++;
+        _seen.Add(caster);
+    }
+
+    /// <summary>A caster outside the window this frame: only whether it holds still is kept.</summary>
+    public void Follow(MeshRenderer caster) => Note(caster);
+
+    private (Track Track, bool Changed) Note(MeshRenderer caster)
     {
         if (!_tracks.TryGetValue(caster, out var track)) _tracks[caster] = track = NewTrack();
         var placement = caster.Transform.LocalToWorld;
@@ -65,16 +85,15 @@ public sealed class StillCasters
         track.Version = caster.Mesh.Version;
         track.StillFrames = changed ? 0 : track.StillFrames + 1;
         track.SeenFrame = _frame;
-        // A cached caster that moved would leave its old shadow; one come to rest is worth caching.
-        if (track.InCache ? changed : track.StillFrames >= FramesToSettle) Redraw = true;
-        _seen.Add(caster);
+        return (track, changed);
     }
 
     public void End()
     {
+        if (_rested > 0 && 4 * _rested >= _cached.Count) Redraw = true;
         // A cached caster gone (hidden, destroyed, out of the fit) would leave its shadow behind.
         for (var i = 0; i < _cached.Count && !Redraw; i++)
-            if (_tracks[_cached[i]].SeenFrame != _frame) Redraw = true;
+            if (_tracks[_cached[i]].DrawnFrame != _frame) Redraw = true;
         if (Redraw) Recache();
         else
             for (var i = 0; i < _seen.Count; i++)
@@ -115,6 +134,7 @@ public sealed class StillCasters
         public int Version;
         public int StillFrames;
         public int SeenFrame;
+        public int DrawnFrame;
         public bool InCache;
     }
 }

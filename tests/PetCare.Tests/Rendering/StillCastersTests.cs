@@ -100,6 +100,55 @@ public sealed class StillCastersTests
         Assert.Equal([door], _still.Moving);
     }
 
+    [Fact]
+    public void A_few_casters_come_to_rest_among_many_cached_wait_for_a_redraw_that_comes_for_another_reason()
+    {
+        var shelf = Enumerable.Range(0, 8).Select(i => Caster($"Book {i}", Mesh.Box)).ToArray();
+        MeshRenderer[] all = [.. shelf, _wall, _blob];
+        _blob.Transform.Position = Vector3.UnitY;
+        for (var frame = 0; frame <= StillCasters.FramesToSettle; frame++) Frame(Fit, Sun, all);
+        Assert.Equal(all.Length, _still.Cached.Count);
+
+        // The blob steps once, is drawn apart, and stands: one of ten is not worth redrawing nine for.
+        _blob.Transform.Position = Vector3.Zero;
+        Frame(Fit, Sun, all);
+        Assert.True(_still.Redraw);
+        for (var frame = 0; frame < 3 * StillCasters.FramesToSettle; frame++)
+        {
+            Frame(Fit, Sun, all);
+            Assert.False(_still.Redraw);
+            Assert.Equal([_blob], _still.Moving);
+        }
+
+        // A turn of the view redraws the cache anyway, and takes the rested blob in.
+        var turned = ShadowFit.For(new Vector3(50f, 0f, 0f), -Vector3.UnitZ, 60f, 16f / 9f, 0.1f, 20f, Sun, 1024);
+        Frame(turned, Sun, all);
+        Assert.True(_still.Redraw);
+        Assert.Empty(_still.Moving);
+    }
+
+    [Fact]
+    public void A_caster_the_window_comes_to_is_cached_at_once_if_it_held_still_while_outside()
+    {
+        Settle();
+        var shed = Caster("Shed", Mesh.Box);
+        for (var frame = 0; frame <= StillCasters.FramesToSettle; frame++)
+        {
+            _still.Begin(Fit, Sun);
+            _still.Add(_wall);
+            _still.Add(_blob);
+            _still.Follow(shed);
+            _still.End();
+        }
+        Assert.DoesNotContain(shed, _still.Moving);
+
+        var turned = ShadowFit.For(new Vector3(50f, 0f, 0f), -Vector3.UnitZ, 60f, 16f / 9f, 0.1f, 20f, Sun, 1024);
+        Frame(turned, Sun, [_wall, _blob, shed]);
+        Assert.True(_still.Redraw);
+        Assert.Contains(shed, _still.Cached);
+        Assert.Empty(_still.Moving);
+    }
+
     private void Settle()
     {
         for (var frame = 0; frame <= StillCasters.FramesToSettle; frame++) Frame(Fit, Sun, [_wall, _blob]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetCare.Platform.Rendering;
+using PetCare.Game.Scenes;
 using PetCare.Platform.UI;
 
 namespace PetCare.Tests.UI;
@@ -36,6 +37,56 @@ public sealed class WindowCoverTests
         panel.GameObject.SetActive(false);
 
         Assert.False(WindowCover.HidesWorld(rig.Engine));
+    }
+
+    [Fact]
+    public void A_cutscene_s_letterbox_bars_leave_open_only_the_rows_between_them()
+    {
+        StoryRig.Parts story = null!;
+        var rig = UiRig.Start(() => story = StoryRig.Build(), width: 1280, height: 720);
+        Assert.Equal(new UiRect(0f, 0f, 1280f, 720f), WindowCover.OpenRows(rig.Engine));
+
+        story.Timelines.CutscenesShowObject[0].SetActive(true);
+
+        var open = WindowCover.OpenRows(rig.Engine);
+        Assert.Equal(0f, open.X);
+        Assert.Equal(1280f, open.Width);
+        // The bars are 110 of the layout's 1080 rows each.
+        Assert.Equal(720f * 110f / 1080f, open.Y, 0.01f);
+        Assert.Equal(720f * (1f - 2f * 110f / 1080f), open.Height, 0.01f);
+        Assert.False(WindowCover.HidesWorld(rig.Engine));
+    }
+
+    public enum Bar { AcrossTop, AcrossBottom, Inset, SeeThrough, Rounded, Mid }
+
+    [Theory]
+    [InlineData(Bar.AcrossTop, 100f, 620f)]
+    [InlineData(Bar.AcrossBottom, 0f, 620f)]
+    [InlineData(Bar.Inset, 0f, 720f)]
+    [InlineData(Bar.SeeThrough, 0f, 720f)]
+    [InlineData(Bar.Rounded, 0f, 720f)]
+    [InlineData(Bar.Mid, 0f, 720f)]
+    public void Only_plain_opaque_bars_across_the_window_at_its_top_or_bottom_close_rows(Bar bar, float top, float height)
+    {
+        var rig = UiRig.Start(() =>
+        {
+            var canvas = UiFactory.Canvas("Canvas").Transform;
+            // The layout is 1920 by 1080; the window, 1280 by 720, is two thirds of it.
+            var (anchor, width) = bar switch
+            {
+                Bar.AcrossBottom => (new Vector2(0.5f, 1f), 1920f),
+                Bar.Inset => (new Vector2(0.5f, 0f), 1800f),
+                Bar.Mid => (new Vector2(0.5f, 0.5f), 1920f),
+                _ => (new Vector2(0.5f, 0f), 1920f),
+            };
+            var rect = UiFactory.Element("Bar", canvas, anchor, Vector2.Zero, new Vector2(width, 150f));
+            UiFactory.Panel(rect, bar == Bar.SeeThrough ? Color.Black.WithAlpha(0.9f) : Color.Black, cornerRadius: bar == Bar.Rounded ? 8f : 0f);
+        }, width: 1280, height: 720);
+
+        var open = WindowCover.OpenRows(rig.Engine);
+
+        Assert.Equal(top, open.Y, 0.01f);
+        Assert.Equal(height, open.Height, 0.01f);
     }
 
     private static Image? Build(Cover cover)
