@@ -14,9 +14,9 @@ internal readonly record struct TextLine(string Source, int Start, int Length, f
 /// Breaks text into lines that fit a width; keeps the last result per label so unchanged text
 /// costs nothing, and lays a changed text out into the label's old list of lines, so a label
 /// that changes (a new line of dialogue, a figure counting up) allocates nothing once that list
-/// has grown to fit. Labels of destroyed objects are forgotten once the cache has grown. A label
-/// laid out for the first time takes a list made up front, so one that first shows in play (a
-/// subtitle, a line of dialogue) allocates nothing either.
+/// has grown to fit. Labels of destroyed objects are forgotten once the cache has grown, or when
+/// the lists to spare have run out. A label laid out for the first time takes a list made up
+/// front, so one that first shows in play (a subtitle, a line of dialogue) allocates nothing either.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -42,11 +42,18 @@ internal sealed class TextLayout
         var known = _cache.TryGetValue(text, out var cached);
         if (known && cached.Value == text.Value && cached.Font == font.Texture.Id && cached.Size == size && cached.Width == maxWidth)
             return cached.Lines;
-        var lines = known ? cached.Lines : _spare.TryPop(out var spare) ? spare : new List<TextLine>(LinesAhead);
+        var lines = known ? cached.Lines : TakeSpare();
         Break(text.Value, font, size, maxWidth, lines);
         _cache[text] = (text.Value, font.Texture.Id, size, maxWidth, lines);
         if (_cache.Count > _pruneAt) Prune();
         return lines;
+    }
+
+    /// <summary>A list made up front; when they have run out (the menus lay out many labels), those of destroyed labels are taken back first.</summary>
+    private List<TextLine> TakeSpare()
+    {
+        if (_spare.Count == 0) Prune();
+        return _spare.TryPop(out var spare) ? spare : new List<TextLine>(LinesAhead);
     }
 
     private void Prune()

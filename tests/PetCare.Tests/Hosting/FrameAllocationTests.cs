@@ -24,6 +24,8 @@ public sealed class FrameAllocationTests : IDisposable
     // tiered compiler's few kilobytes as a method turns hot fall on one frame or another of it
     // when the machine is busy.
     private const int FlightFrames = 460;
+    // Level 1 begins at frame 399 of the menus script; its opening cutscene starts 90 frames in.
+    private const int MenusFrames = 640;
 
     private readonly TestDataFolder _folder = new();
 
@@ -103,6 +105,11 @@ public sealed class FrameAllocationTests : IDisposable
             new(PlaygroundScene.Name, WindowFrames, WindowSettledFrom, FirstDrawn: 1, []),
             // The house's first frame is under its loading cover, which leaves the world undrawn.
             new(SceneNames.FreeRoam, FlightFrames, 61, FirstDrawn: 2, ["--input", Path.Join(GamePlayRun.ScriptsFolder(), "flight-climb.txt")]),
+            // As a player comes to it: through every menu (their labels laid out and destroyed)
+            // into level 1, counted from its opening cutscene's start, after the pass that paints
+            // pictures ahead once the scene's first second is out (on a busy machine it may still
+            // start a painting then).
+            new(SceneNames.Splash, MenusFrames, 91, FirstDrawn: 2, ["--input", MenusToLevelOne()], Counted: SceneNames.GamePlay),
         ];
         var runs = plays.Select(play => (play, Game: Start(play))).ToList();
         var faults = new List<string>();
@@ -115,15 +122,29 @@ public sealed class FrameAllocationTests : IDisposable
             }
             var frames = File.ReadAllLines(TraceOf(play)).Select(line => JsonDocument.Parse(line).RootElement).ToList();
             Assert.Equal(play.Frames, frames.Count);
-            var allocating = frames.Skip(play.SettledFrom - 1).Where(f => f.GetProperty("alloc").GetInt64() > 0)
+            var counted = play.Counted is { } scene ? frames.Where(f => f.GetProperty("scene").GetString() == scene).ToList() : frames;
+            var allocating = counted.Skip(play.SettledFrom - 1).Where(f => f.GetProperty("alloc").GetInt64() > 0)
                 .Select(f => $"{f.GetProperty("frame")}: {f.GetProperty("alloc")} B").ToList();
             if (allocating.Count > 0) faults.Add($"{play.Scene} allocated on {string.Join(", ", allocating)}");
-            if (frames.Skip(play.FirstDrawn - 1).Any(f => f.GetProperty("draws").GetInt32() <= 0)) faults.Add($"{play.Scene} has a frame with no draw calls counted");
+            if (counted.Skip(play.FirstDrawn - 1).Any(f => f.GetProperty("draws").GetInt32() <= 0)) faults.Add($"{play.Scene} has a frame with no draw calls counted");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private sealed record WindowRun(string Scene, int Frames, int SettledFrom, int FirstDrawn, string[] Arguments);
+    /// <summary>Frames counted from <paramref name="SettledFrom"/> (draws from <paramref name="FirstDrawn"/>) on, of the whole run or of the <paramref name="Counted"/> scene's.</summary>
+    private sealed record WindowRun(string Scene, int Frames, int SettledFrom, int FirstDrawn, string[] Arguments, string? Counted = null);
+
+    /// <summary>The menus script without its quit, played on a save with coins for a look, as its own notes ask.</summary>
+    private string MenusToLevelOne()
+    {
+        var data = _folder.File(SceneNames.Splash + "-data");
+        Directory.CreateDirectory(data);
+        string[] save = ["save", "write", "--file", Path.Join(data, SaveLoadData.fileName), "--activity", "0", "--unlock", "0", "--coins", "500"];
+        Assert.Equal(0, SaveCommand.Run(save, TextWriter.Null, TextWriter.Null));
+        var script = _folder.File("menus-to-level0.txt");
+        File.WriteAllLines(script, File.ReadAllLines(Path.Join(GamePlayRun.ScriptsFolder(), "menus-to-level0.txt")).Where(line => !line.TrimEnd().EndsWith(" quit")));
+        return script;
+    }
 
     // The runtime's tiered compiler allocates a little on the thread whose call first makes a
     // method hot; in the window that moment follows the wall clock, so it is switched off here
