@@ -18,7 +18,7 @@ internal sealed class CoveredRows
     private int _height;
     private bool _on;
 
-    /// <summary>Takes this frame's open rows (window pixels, from the top) for a window this tall.</summary>
+    /// <summary>Takes this frame's open rows (window pixels, from the top) for a window of this size.</summary>
     public void Set(UiRect open, int windowWidth, int windowHeight)
     {
         var top = Math.Max(0, (int)MathF.Floor(open.Y) - Margin);
